@@ -1,0 +1,14 @@
+using Microsoft.Extensions.Logging;
+
+namespace Vantolo.Server;
+
+/// <summary>What the command service, the battle server and the real-time server share.</summary>
+/// <param name="Stopping">Cancelled when the server begins to stop; sockets close on it.</param>
+public sealed record ServerContext(
+    Database Database,
+    GameTables Tables,
+    MapStore Maps,
+    Traffic Traffic,
+    TimeProvider Time,
+    ILoggerFactory LoggerFactory,
+    CancellationToken Stopping);

@@ -1,0 +1,24 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Vantolo.Server;
+
+/// <summary>How a <see cref="StandInServer"/> is started.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Scheme, IP address and port. Port 0 takes a free one; plain http is for loopback only.</summary>
+    public string Listen { get; init; } = "https://127.0.0.1:0";
+
+    /// <summary>The folder of the database and the certificate; made when missing.</summary>
+    public required string DataDir { get; init; }
+
+    /// <summary>The key that the map commands must carry. Without one they are all refused.</summary>
+    public string? AdminKey { get; init; }
+
+    /// <summary>The folder that holds tables/, maps/, bundles/ and banners/.</summary>
+    public string ContentDir { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    public ILoggerFactory LoggerFactory { get; init; } = NullLoggerFactory.Instance;
+}

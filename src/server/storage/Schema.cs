@@ -1,0 +1,100 @@
+using Microsoft.Data.Sqlite;
+
+namespace Vantolo.Server;
+
+/// <summary>The database's tables. A released step never changes: a change is a new step at the end.</summary>
+internal static class Schema
+{
+    private static readonly string[] Steps =
+    [
+        """
+        CREATE TABLE account (
+            uid INTEGER PRIMARY KEY AUTOINCREMENT,
+            device_hash BLOB NOT NULL UNIQUE,
+            hash_id TEXT NOT NULL UNIQUE,
+            nick TEXT NOT NULL DEFAULT '',
+            nick_key TEXT UNIQUE,
+            coin INTEGER NOT NULL CHECK (coin >= 0),
+            star INTEGER NOT NULL DEFAULT 0,
+            tier INTEGER NOT NULL DEFAULT 0,
+            win INTEGER NOT NULL DEFAULT 0,
+            lose INTEGER NOT NULL DEFAULT 0,
+            draw INTEGER NOT NULL DEFAULT 0,
+            current_character INTEGER NOT NULL DEFAULT 0,
+            boss_level INTEGER NOT NULL DEFAULT 1,
+            boss_fail_count INTEGER NOT NULL DEFAULT 0,
+            login_address TEXT NOT NULL DEFAULT '',
+            command_token_hash BLOB UNIQUE,
+            realtime_token_hash BLOB UNIQUE);
+
+        CREATE TABLE owned_character (
+            uid INTEGER NOT NULL REFERENCES account,
+            character_id INTEGER NOT NULL,
+            PRIMARY KEY (uid, character_id));
+
+        CREATE TABLE owned_costume (
+            uid INTEGER NOT NULL REFERENCES account,
+            costume_id INTEGER NOT NULL,
+            PRIMARY KEY (uid, costume_id));
+
+        CREATE TABLE worn_costume (
+            uid INTEGER NOT NULL,
+            character_id INTEGER NOT NULL,
+            position INTEGER NOT NULL,
+            costume_id INTEGER NOT NULL,
+            PRIMARY KEY (uid, character_id, position),
+            FOREIGN KEY (uid, character_id) REFERENCES owned_character,
+            FOREIGN KEY (uid, costume_id) REFERENCES owned_costume);
+
+        CREATE TABLE battle_item (
+            uid INTEGER NOT NULL REFERENCES account,
+            item_id INTEGER NOT NULL,
+            count INTEGER NOT NULL CHECK (count >= 0),
+            PRIMARY KEY (uid, item_id));
+
+        CREATE TABLE boss_reward (
+            uid INTEGER NOT NULL REFERENCES account,
+            level INTEGER NOT NULL,
+            claimed INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (uid, level));
+
+        -- A relation is two rows, one as each side sees it.
+        CREATE TABLE friend (
+            uid INTEGER NOT NULL REFERENCES account,
+            other_uid INTEGER NOT NULL REFERENCES account,
+            status INTEGER NOT NULL,
+            PRIMARY KEY (uid, other_uid));
+
+        CREATE TABLE payment (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            transaction_id TEXT NOT NULL UNIQUE,
+            uid INTEGER NOT NULL REFERENCES account,
+            package_id INTEGER NOT NULL,
+            claimed INTEGER NOT NULL DEFAULT 0);
+        CREATE INDEX payment_by_account ON payment (uid, claimed);
+
+        CREATE TABLE map (
+            grade INTEGER NOT NULL,
+            id INTEGER NOT NULL,
+            json TEXT NOT NULL,
+            edited INTEGER NOT NULL,
+            PRIMARY KEY (grade, id));
+        """,
+    ];
+
+    public static void Upgrade(SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA user_version";
+        int version = (int)(long)command.ExecuteScalar()!;
+        if (version > Steps.Length)
+            throw new ServerStartException($"{connection.DataSource} was written by a newer version of Vantolo.");
+        if (version == Steps.Length)
+            return;
+
+        command.CommandText = $"{string.Join('\n', Steps[version..])}\nPRAGMA user_version = {Steps.Length};";
+        command.ExecuteNonQuery();
+        transaction.Commit();
+    }
+}
