@@ -1,1 +1,8 @@
-return 0;
+using System.CommandLine;
+using Vantolo.Tools;
+
+var root = new RootCommand("Makes Vantolo's generated content. Run it from the root of the repository.")
+{
+    SoundsCommand.Create(),
+};
+return await root.Parse(args).InvokeAsync();
