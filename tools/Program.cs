@@ -3,6 +3,7 @@ using Vantolo.Tools;
 
 var root = new RootCommand("Makes Vantolo's generated content. Run it from the root of the repository.")
 {
+    BannersCommand.Create(),
     SoundsCommand.Create(),
 };
 return await root.Parse(args).InvokeAsync();
