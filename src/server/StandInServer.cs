@@ -75,8 +75,7 @@ public sealed class StandInServer : IAsyncDisposable
 
         database = Database.Open(Path.Combine(options.DataDir, "vantolo.db"));
         var tables = new GameTables(Path.Combine(options.ContentDir, "tables"));
-        var maps = new MapStore(database);
-        maps.AddShipped(Path.Combine(options.ContentDir, "maps"));
+        var maps = new MapStore(database, Path.Combine(options.ContentDir, "maps"));
         Context = new ServerContext(database, tables, maps, new Traffic(), options.Time, options.LoggerFactory, stopping.Token);
 
         app = WebHost.Build(listen, certificate, options.LoggerFactory);
@@ -87,5 +86,8 @@ public sealed class StandInServer : IAsyncDisposable
 
     private void MapEndpoints(WebApplication routes, ServerOptions options)
     {
+        CommandService.Map(new CommandRouter(routes, Context, options.AdminKey), Context);
+        new DownloadService(options.ContentDir, options.Time).Map(routes);
+        routes.MapGet(RealtimeServer.Path, new RealtimeServer(Context).ServeAsync);
     }
 }

@@ -1,56 +1,56 @@
-using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace Vantolo.Server;
 
-/// <summary>The stored maps: those that ship with the game and those saved from the editor.</summary>
-public sealed class MapStore(Database database)
+/// <summary>The stored maps: those that ship with the game and those saved from the editor. Reads come from memory.</summary>
+public sealed class MapStore
 {
-    // Filled and emptied only inside transactions, so a list is never older than the last save.
-    private readonly ConcurrentDictionary<MapGrade, IReadOnlyList<SpecMap>> playable = new();
+    private readonly Database database;
+    private volatile Entry[] entries = [];
 
-    /// <summary>Stores the maps of folder/GRADE/ID.json, except where the editor has saved over one.</summary>
-    public void AddShipped(string folder)
+    /// <summary>Stores the maps of shippedFolder/GRADE/ID.json, except where the editor has saved over one.</summary>
+    public MapStore(Database database, string shippedFolder)
     {
-        if (!Directory.Exists(folder))
-            return;
-
-        var maps = Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories).Select(ContentFile.Read<SpecMap>).ToList();
-        database.Transact(tx => maps.ForEach(map => Store(tx, map, edited: false)));
+        this.database = database;
+        string[] files = Directory.Exists(shippedFolder) ? Directory.GetFiles(shippedFolder, "*.json", SearchOption.AllDirectories) : [];
+        Store(Array.ConvertAll(files, ContentFile.Read<SpecMap>), edited: false);
     }
 
-    public void Save(SpecMap map) => database.Transact(tx => Store(tx, map, edited: true));
+    public void Save(SpecMap map) => Store([map], edited: true);
 
     /// <summary>Every stored map, by grade and id.</summary>
-    public List<SpecMap> GetAll() => Query($"SELECT json FROM map ORDER BY grade, id");
+    public IEnumerable<SpecMap> GetAll() => entries.Select(entry => entry.Map);
 
-    public SpecMap? Find(MapGrade grade, int id) =>
-        Query($"SELECT json FROM map WHERE grade = {grade} AND id = {id}").FirstOrDefault();
+    public SpecMap? Find(MapGrade grade, int id) => GetAll().FirstOrDefault(map => map.grade == grade && map.id == id);
 
-    /// <summary>The maps of a grade that players are given, by id.</summary>
-    public IReadOnlyList<SpecMap> GetPlayable(MapGrade grade)
+    /// <summary>The maps of a grade that players are given, by id: a draft that cannot be played is left out.</summary>
+    public IReadOnlyList<SpecMap> GetPlayable(MapGrade grade) =>
+        [.. entries.Where(entry => entry.Map.grade == grade && entry.IsPlayable).Select(entry => entry.Map)];
+
+    private void Store(SpecMap[] maps, bool edited) => database.Transact(tx =>
     {
-        if (!Enum.IsDefined(grade))
-            return [];
-        if (playable.TryGetValue(grade, out var maps))
-            return maps;
+        foreach (var map in maps)
+        {
+            tx.Execute(
+                $"""
+                INSERT INTO map VALUES ({map.grade}, {map.id}, {JsonSerializer.Serialize(map, Wire.Json)}, {edited})
+                ON CONFLICT DO UPDATE SET json = excluded.json, edited = excluded.edited
+                WHERE excluded.edited OR (NOT map.edited AND map.json <> excluded.json)
+                """);
+        }
 
-        return database.Transact(tx => playable[grade] = Query(tx, $"SELECT json FROM map WHERE grade = {grade} ORDER BY id"));
-    }
+        entries = [.. tx.Query(
+            $"SELECT json FROM map ORDER BY grade, id",
+            row => new Entry(JsonSerializer.Deserialize<SpecMap>(row.GetString(0), Wire.Json)!))];
+    });
 
-    private List<SpecMap> Query(FormattableString sql) => database.Transact(tx => Query(tx, sql));
-
-    private static List<SpecMap> Query(Transaction tx, FormattableString sql) =>
-        tx.Query(sql, row => JsonSerializer.Deserialize<SpecMap>(row.GetString(0), Wire.Json)!);
-
-    private void Store(Transaction tx, SpecMap map, bool edited)
+    private sealed class Entry(SpecMap map)
     {
-        tx.Execute(
-            $"""
-            INSERT INTO map VALUES ({map.grade}, {map.id}, {JsonSerializer.Serialize(map, Wire.Json)}, {edited})
-            ON CONFLICT DO UPDATE SET json = excluded.json, edited = excluded.edited
-            WHERE excluded.edited OR (NOT map.edited AND map.json <> excluded.json)
-            """);
-        playable.TryRemove(map.grade, out _);
+        // Dealing every map would slow the start, so each is judged when first asked for.
+        private readonly Lazy<bool> isPlayable = new(() => LayoutCheck.FindPlayProblem(map.GetGameMapData()) == null);
+
+        public SpecMap Map => map;
+
+        public bool IsPlayable => isPlayable.Value;
     }
 }

@@ -17,6 +17,7 @@ public sealed class GameTables
         Packages = Read<SpecPackageShop>("package_shop");
         BattleItems = Read<SpecBattleItem>("battle_item");
         Bosses = Read<SpecBoss>("boss");
+        DailyShops = Read<SpecDailyShop>("daily_shop");
         Terms = [.. Directory.GetFiles(Path.Combine(folder, "localize"), "*.json")
             .Order(StringComparer.Ordinal)
             .SelectMany(ContentFile.Read<SpecLocalize[]>)];
@@ -35,12 +36,16 @@ public sealed class GameTables
     public IReadOnlyList<SpecPackageShop> Packages { get; }
     public IReadOnlyList<SpecBattleItem> BattleItems { get; }
     public IReadOnlyList<SpecBoss> Bosses { get; }
+    public IReadOnlyList<SpecDailyShop> DailyShops { get; }
+
+    public string GetText(string key) => Options.First(option => option.keyString == key).value;
 
     /// <summary>The value of a numeric option, such as "turnTime".</summary>
-    public float GetNumber(string key) =>
-        float.Parse(Options.First(option => option.keyString == key).value, CultureInfo.InvariantCulture);
+    public float GetNumber(string key) => float.Parse(GetText(key), CultureInfo.InvariantCulture);
 
     public SpecBoss? FindBoss(int level) => Bosses.FirstOrDefault(boss => boss.level == level);
+
+    public SpecCharacterPlayer? FindCharacter(int id) => Characters.FirstOrDefault(character => character.id == id);
 
     public SpecCostume? FindCostume(int id) => Costumes.FirstOrDefault(costume => costume.id == id);
 

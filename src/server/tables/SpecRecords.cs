@@ -60,6 +60,23 @@ public sealed record SpecBoss(
     }
 }
 
+/// <summary>A shop whose stock changes every day at <paramref name="refreshTime"/> hours, UTC.</summary>
+public sealed record SpecDailyShop(int id, int showProductCount, float refreshTime);
+
+/// <summary>One product of a daily shop's stock.</summary>
+public sealed record SpecDailyShopProduct(
+    int id, string resourceName, int groupId, ItemType itemType, int itemId, int itemCount, int priority, int priceCoin);
+
 /// <summary>A board layout with its grade, id and free label.</summary>
 public sealed record SpecMap(
-    MapGrade grade, int id, string? tag, int width, int height, string? slotData, string? blockData, string? randomBlockData);
+    MapGrade grade, int id, string? tag, int width, int height, string? slotData, string? blockData, string? randomBlockData)
+{
+    public GameJsonData GetGameMapData() => new()
+    {
+        width = width,
+        height = height,
+        slotData = slotData,
+        blockData = blockData,
+        randomBlockData = randomBlockData,
+    };
+}

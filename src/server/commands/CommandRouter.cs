@@ -1,0 +1,109 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.Logging;
+
+namespace Vantolo.Server;
+
+/// <summary>A request or a reply with nothing in it.</summary>
+internal sealed record Empty;
+
+/// <summary>What all commands share: reading the body, finding out who sent it, and the reply's envelope.</summary>
+internal sealed class CommandRouter(IEndpointRouteBuilder routes, ServerContext context, string? adminKey)
+{
+    private readonly ILogger log = context.LoggerFactory.CreateLogger<CommandRouter>();
+
+    // Many players may share an address, so its allowance is wide, and only senders without a token draw on it.
+    private readonly RateLimit<string> addressLimit = new(context.Time, burst: 2000, perSecond: 200);
+    private readonly RateLimit<int> playerLimit = new(context.Time, burst: 300, perSecond: 30);
+
+    /// <summary>A command that is sent before login.</summary>
+    public void MapOpen<TRequest>(string path, Func<HttpContext, TRequest, object> handle) =>
+        Map<TRequest>(path, (http, request) =>
+        {
+            Throttle(addressLimit, http.ClientAddress());
+            return handle(http, request);
+        });
+
+    /// <summary>
+    /// A command of the player whose token it carries, whatever its body says. It is one transaction, which is on disk
+    /// before the reply leaves.
+    /// </summary>
+    public void MapPlayer<TRequest>(string path, Func<Transaction, Account, TRequest, object> handle) =>
+        Map<TRequest>(path, (http, request) => context.Database.Transact(tx =>
+        {
+            var player = tx.FindAccountByCommandToken(http.BearerToken()) ?? throw Unauthorized(http, "Log in first.");
+            Throttle(playerLimit, player.Uid);
+            return handle(tx, player, request);
+        }));
+
+    /// <summary>A command that needs the administrator's key.</summary>
+    public void MapAdmin<TRequest>(string path, Func<TRequest, object> handle) =>
+        MapOpen<TRequest>(path, (http, request) => IsAdminKey(http.BearerToken())
+            ? handle(request)
+            : throw new Refusal(HttpStatusCode.Unauthorized, "This needs the administrator's key."));
+
+    private void Map<TRequest>(string path, Func<HttpContext, TRequest, object> handle) => routes.MapPost("/" + path, async http =>
+    {
+        Envelope reply;
+        try
+        {
+            reply = new Envelope(HttpStatusCode.OK, "OK", handle(http, await ReadAsync<TRequest>(http)));
+        }
+        catch (Refusal refusal)
+        {
+            reply = new Envelope(refusal.Status, refusal.Message, new Empty());
+        }
+        catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
+        {
+            log.LogError(error, "The command {Path} failed.", path);
+            reply = new Envelope(HttpStatusCode.InternalServerError, "The server failed.", new Empty());
+        }
+
+        http.Response.StatusCode = (int)reply.code;
+        await http.Response.WriteAsJsonAsync(reply, Wire.Json);
+    });
+
+    private static async Task<TRequest> ReadAsync<TRequest>(HttpContext http)
+    {
+        try
+        {
+            return await JsonSerializer.DeserializeAsync<TRequest>(http.Request.Body, Wire.Json, http.RequestAborted)
+                ?? throw Refusal.Invalid("The body is null.");
+        }
+        catch (JsonException error)
+        {
+            throw Refusal.Invalid($"The body is not this command's JSON, at {error.Path}.");
+        }
+        catch (IOException error)
+        {
+            int status = (error as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;
+            throw new Refusal((HttpStatusCode)status, error.Message);
+        }
+    }
+
+    private Refusal Unauthorized(HttpContext http, string reason)
+    {
+        Throttle(addressLimit, http.ClientAddress());
+        return new Refusal(HttpStatusCode.Unauthorized, reason);
+    }
+
+    private static void Throttle<TSender>(RateLimit<TSender> limit, TSender sender)
+        where TSender : notnull
+    {
+        if (!limit.TryPass(sender))
+            throw new Refusal(HttpStatusCode.TooManyRequests, "Too many commands: slow down.");
+    }
+
+    private bool IsAdminKey(string key) => !string.IsNullOrEmpty(adminKey) && CryptographicOperations.FixedTimeEquals(
+        SHA256.HashData(Encoding.UTF8.GetBytes(key)), SHA256.HashData(Encoding.UTF8.GetBytes(adminKey)));
+
+    private sealed record Envelope(HttpStatusCode code, string message, object data)
+    {
+        public HttpStatusCode status => code;
+    }
+}

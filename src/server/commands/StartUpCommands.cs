@@ -1,0 +1,90 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Vantolo.Server;
+
+/// <summary>What a client asks before it has a token: may it run, the tables, and its account.</summary>
+internal sealed class StartUpCommands(ServerContext context)
+{
+    private const int MaxDeviceIdLength = 128;
+
+    private readonly GameTables tables = context.Tables;
+
+    public sealed record CheckRequest(string? device, string? buildKey);
+
+    public sealed record SpecRequest(string?[]? specList);
+
+    public sealed record LoginRequest(string? deviceId);
+
+    public object Check(HttpContext http, CheckRequest request)
+    {
+        bool isTooOld = Version.TryParse(request.buildKey, out var version) && version < Version.Parse(tables.GetText("minVersion"));
+        return new { osName = request.device, isForceUpdate = isTooOld ? 1 : 0, maintenance = (int)tables.GetNumber("maintenance") };
+    }
+
+    public object GetTables(HttpContext http, SpecRequest request)
+    {
+        var reply = new Dictionary<string, object>();
+        foreach (string? name in request.specList ?? throw Refusal.Invalid("specList is missing."))
+        {
+            if (name != null && FindTable(name, http.Request) is { } rows)
+                reply[name] = rows;
+        }
+
+        return reply;
+    }
+
+    public object Login(HttpContext http, LoginRequest request)
+    {
+        if (string.IsNullOrWhiteSpace(request.deviceId) || request.deviceId.Length > MaxDeviceIdLength)
+            throw Refusal.Invalid($"deviceId must be 1 to {MaxDeviceIdLength} characters long.");
+
+        return context.Database.Transact(tx =>
+        {
+            var known = tx.FindAccountByDevice(request.deviceId);
+            var account = known ?? tx.CreateAccount(request.deviceId, (int)tables.GetNumber("startCoin"));
+            int uid = account.Uid;
+            var tokens = tx.RecordLogin(uid, http.ClientAddress());
+            return new
+            {
+                uid,
+                nick = account.Nick,
+                hash_id = account.HashId,
+                coin = account.Coin,
+                star = account.Star,
+                tier = account.Tier,
+                isNew = known == null,
+                token = tokens.Command,
+                token2 = tokens.Realtime,
+                playLog = account.PlayLog,
+                character = new { currentCharacter = account.CurrentCharacter, characterList = tx.GetCharacters(uid) },
+                currBossLevel = account.BossLevel,
+                currBossFailCount = account.BossFailCount,
+                costume = tx.GetCostumeIds(uid).ConvertAll(costumeId => new { costumeId }),
+                friends = tx.GetFriends(uid),
+                bItems = tx.GetItems(uid),
+                bossRewardInfo = tx.GetBossRewards(uid).ToDictionary(reward => reward.bossLevel),
+            };
+        });
+    }
+
+    // Addresses are given in the form by which this client reached the server, which is the one form sure to work for it.
+    private object? FindTable(string name, HttpRequest via) => name switch
+    {
+        "option" => tables.Options
+            .Append(new SpecOption("battleServer", Origin(via)))
+            .Append(new SpecOption("realtimeServer", $"{(via.IsHttps ? "wss" : "ws")}://{via.Host}{RealtimeServer.Path}")),
+        "character" => tables.Characters,
+        "character_npc" => tables.NpcCharacters,
+        "costume" => tables.Costumes,
+        "localize" => tables.Terms,
+        "emotion" => tables.Emotions,
+        "notice" => tables.Notices.Select(notice => notice with { banner_link = Origin(via) + notice.banner_link }),
+        "reward_pack" => tables.RewardPacks,
+        "package_shop" => tables.Packages,
+        "battle_item" => tables.BattleItems,
+        "boss" => tables.Bosses,
+        _ => null,
+    };
+
+    private static string Origin(HttpRequest via) => $"{via.Scheme}://{via.Host}";
+}

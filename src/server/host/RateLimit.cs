@@ -1,0 +1,43 @@
+namespace Vantolo.Server;
+
+/// <summary>Allows each sender a burst of messages and after that a steady rate. Safe to use from any thread.</summary>
+public sealed class RateLimit<TSender>(TimeProvider time, int burst, int perSecond)
+    where TSender : notnull
+{
+    private static readonly TimeSpan SweepInterval = TimeSpan.FromMinutes(1);
+
+    private readonly Lock gate = new();
+    private readonly long start = time.GetTimestamp();
+    private readonly TimeSpan cost = TimeSpan.FromSeconds(1) / perSecond;
+
+    // When each sender will have earned its whole burst back. One that has is forgotten.
+    private readonly Dictionary<TSender, TimeSpan> restedAt = [];
+    private TimeSpan nextSweep;
+
+    public bool TryPass(TSender sender)
+    {
+        lock (gate)
+        {
+            var now = time.GetElapsedTime(start);
+            if (now >= nextSweep)
+                ForgetRested(now);
+
+            var rested = (restedAt.TryGetValue(sender, out var due) && due > now ? due : now) + cost;
+            if (rested - now > cost * burst)
+                return false;
+
+            restedAt[sender] = rested;
+            return true;
+        }
+    }
+
+    private void ForgetRested(TimeSpan now)
+    {
+        nextSweep = now + SweepInterval;
+        foreach (var (sender, rested) in restedAt)
+        {
+            if (rested <= now)
+                restedAt.Remove(sender);
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Vantolo.Server;
+
+/// <summary>A relation between two players, as one of them sees it.</summary>
+public enum FriendStatus
+{
+    /// <summary>This player has asked the other.</summary>
+    Requested = 0,
+
+    /// <summary>The other has asked this player.</summary>
+    Received = 1,
+
+    Friend = 2,
+}
+
+/// <summary>The other player of a relation.</summary>
+public sealed record FriendsSummeryInfo(int uid, FriendStatus status, string nick, int star, int tier, string hash_id);
+
+/// <summary>Reads and changes the relations between players. A change is always made on both sides.</summary>
+public static class FriendQueries
+{
+    /// <summary>The player's relations in every state, oldest first.</summary>
+    public static List<FriendsSummeryInfo> GetFriends(this Transaction tx, int uid) => tx.Query(
+        $"""
+        SELECT other.uid, status, nick, star, tier, hash_id
+        FROM friend JOIN account AS other ON other.uid = friend.other_uid
+        WHERE friend.uid = {uid} ORDER BY friend.rowid
+        """,
+        row => new FriendsSummeryInfo(
+            row.GetInt32(0), (FriendStatus)row.GetInt32(1), row.GetString(2), row.GetInt32(3), row.GetInt32(4), row.GetString(5)));
+
+    public static FriendStatus? FindFriendStatus(this Transaction tx, int uid, int otherUid) =>
+        (FriendStatus?)tx.QueryInt($"SELECT status FROM friend WHERE uid = {uid} AND other_uid = {otherUid}");
+
+    public static int CountFriends(this Transaction tx, int uid, FriendStatus status) =>
+        tx.QueryInt($"SELECT count(*) FROM friend WHERE uid = {uid} AND status = {status}") ?? 0;
+
+    public static void AddFriendRequest(this Transaction tx, int uid, int otherUid) => tx.Execute(
+        $"INSERT INTO friend VALUES ({uid}, {otherUid}, {FriendStatus.Requested}), ({otherUid}, {uid}, {FriendStatus.Received})");
+
+    public static void AcceptFriendRequest(this Transaction tx, int uid, int otherUid) => tx.Execute(
+        $"""
+        UPDATE friend SET status = {FriendStatus.Friend}
+        WHERE (uid = {uid} AND other_uid = {otherUid}) OR (uid = {otherUid} AND other_uid = {uid})
+        """);
+
+    public static void RemoveFriend(this Transaction tx, int uid, int otherUid) => tx.Execute(
+        $"DELETE FROM friend WHERE (uid = {uid} AND other_uid = {otherUid}) OR (uid = {otherUid} AND other_uid = {uid})");
+}
