@@ -1,0 +1,85 @@
+using System.Net;
+
+namespace Vantolo.Server.Tests;
+
+public class HostileCommandTests : ServerTest
+{
+    private static readonly string[] OpenPaths = ["intro/check", "login", "spec"];
+    private static readonly string[] AdminPaths = ["map/getall", "map/get", "map/edit"];
+
+    private static readonly string[] PlayerPaths =
+    [
+        "spec/map", "user/setNick", "user/setFirstCharacter", "user/setCharacter", "user/setCostume", "user/getBossRewardInfo",
+        "user/setBossReward", "user/getFriends", "user/getFriendInfo", "user/setFriends", "search/user", "shop/get/daily",
+        "shop/buy/daily", "shop/buy/package", "shop/buy/battleItem", "shop/buy/character", "verify",
+    ];
+
+    [Fact]
+    public async Task EachCommandNeedsItsOwnKindOfKey()
+    {
+        var player = await Host.LoginAsync();
+        await AssertUnauthorizedAsync(PlayerPaths, "", "guess", (string)player.Account["token2"]!, TestServer.AdminKey);
+        await AssertUnauthorizedAsync(AdminPaths, "", player.Token, TestServer.AdminKey + "x");
+
+        await Host.RestartAsync(options => options with { AdminKey = "" });
+        await AssertUnauthorizedAsync(AdminPaths, "");
+    }
+
+    [Fact]
+    public async Task NoBodyMakesACommandFail()
+    {
+        string[] garbage = ["", "null", "[]", "{", "\0\u00FF", $"{{\"a\":{new string('[', 5000)}"];
+        string[] odd =
+        [
+            "{}",
+            """{"costumeList":[null],"specList":[null],"mapData":{"grade":1,"id":1},"shopId":1,"receipt":"null","shop_id":1}""",
+            """{"characterId":1e99,"nick":7,"grade":"x","itemCount":2147483648,"receipt":{},"deviceId":[],"status":{}}""",
+            """{"nick":"\ud800","deviceId":"\ud800","target_hash_id":"\ud800","shopId":1,"receipt":"{\"transactionId\":4}"}""",
+        ];
+        var (player, admin) = (await Host.LoginAsync(), Host.Connect(TestServer.AdminKey));
+        foreach (string path in (string[])[.. OpenPaths, .. PlayerPaths, .. AdminPaths])
+        {
+            var sender = AdminPaths.Contains(path) ? admin : player;
+            foreach (string body in garbage)
+                Assert.Equal((path, body, HttpStatusCode.BadRequest), (path, body, await sender.TryAsync(path, body)));
+            foreach (string body in odd)
+                Assert.True(await sender.TryAsync(path, body) < HttpStatusCode.InternalServerError, $"{path} {body}");
+        }
+    }
+
+    [Fact]
+    public async Task AnOversizedBodyIsRefusedUnread()
+    {
+        var client = Host.Connect();
+        client.Http.DefaultRequestHeaders.ExpectContinue = true;
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, await client.TryAsync("login", new { deviceId = new string('x', 200_000) }));
+    }
+
+    [Fact]
+    public async Task AFloodStopsOnlyItsSenderAndOnlyForAWhile()
+    {
+        var (flooder, other) = (await Host.LoginAsync(), await Host.LoginAsync());
+        await FloodAsync(flooder, "user/getFriends");
+        await FloodAsync(Host.Connect(), "intro/check");
+        await other.SendAsync("user/getFriends");
+
+        Host.Time.Advance(TimeSpan.FromSeconds(1));
+        await flooder.SendAsync("user/getFriends");
+        await Host.LoginAsync();
+    }
+
+    private static async Task FloodAsync(CommandClient client, string path)
+    {
+        for (int sent = 0; await client.TryAsync(path) != HttpStatusCode.TooManyRequests; sent++)
+            Assert.True(sent < 5000, "The flood was not stopped.");
+    }
+
+    private async Task AssertUnauthorizedAsync(string[] paths, params string[] tokens)
+    {
+        foreach (var client in tokens.Select(Host.Connect))
+        {
+            foreach (string path in paths)
+                Assert.Equal((path, HttpStatusCode.Unauthorized), (path, await client.TryAsync(path)));
+        }
+    }
+}

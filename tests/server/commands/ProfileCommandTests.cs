@@ -1,0 +1,91 @@
+using System.Net;
+
+namespace Vantolo.Server.Tests;
+
+public class ProfileCommandTests : ServerTest
+{
+    [Fact]
+    public async Task ANicknameIsStoredOnlyWhenItIsFitAndFree()
+    {
+        await (await Host.LoginAsync()).SendAsync("user/setNick", new { nick = "Taken" });
+        var player = await Host.LoginAsync();
+
+        (string? Typed, string? Stored)[] cases =
+        [
+            ("  Mochi 2 ", "Mochi 2"), ("MOCHI 2", "MOCHI 2"), ("a'); DROP--", "a'); DROP--"), ("\u1100\u1161", "가"),
+            ("열두글자까지는괜찮습니다", "열두글자까지는괜찮습니다"), ("열세글자부터는너무깁니다요", null),
+            (null, null), ("", null), ("   ", null), ("\u3164", null), ("...", null), ("a\nb", null), ("a\0", null),
+            ("a\u202Eb", null), ("a\uFFFE", null), ("taken", null), ("Ｔａｋｅｎ", null),
+        ];
+        string nick = "";
+        foreach (var (typed, stored) in cases)
+        {
+            nick = stored ?? nick;
+            (await player.SendAsync("user/setNick", new { nick = typed })).Has(new { nick, isBadNick = stored == null });
+        }
+
+        (await player.LoginAsync()).Has(new { nick });
+    }
+
+    [Fact]
+    public async Task TheTokenAloneSaysWhoseAccountChanges()
+    {
+        var (victim, thief) = (await Host.LoginAsync(), await Host.LoginAsync());
+        var body = new { uid = victim.Uid, hash_id = victim.HashId, deviceId = victim.DeviceId, nick = "Gotcha" };
+
+        (await thief.SendAsync("user/setNick", body)).Has(new { uid = thief.Uid });
+        (await victim.LoginAsync()).Has(new { nick = "" });
+    }
+
+    [Fact]
+    public async Task OneStarterIsFreeAndOthersAreBought()
+    {
+        int price = Host.Tables.FindCharacter(4)!.coinPrice;
+        var player = await Host.LoginAsync(coin: price + 7);
+
+        (string Path, int CharacterId, HttpStatusCode Expected)[] steps =
+        [
+            ("user/setFirstCharacter", 4, HttpStatusCode.BadRequest),
+            ("user/setFirstCharacter", 2, HttpStatusCode.OK),
+            ("user/setFirstCharacter", 2, HttpStatusCode.OK),
+            ("user/setFirstCharacter", 3, HttpStatusCode.Conflict),
+            ("user/setCharacter", 4, HttpStatusCode.Conflict),
+            ("shop/buy/character", 101, HttpStatusCode.NotFound),
+            ("shop/buy/character", 2, HttpStatusCode.Conflict),
+            ("shop/buy/character", 4, HttpStatusCode.OK),
+            ("shop/buy/character", 5, HttpStatusCode.Conflict),
+            ("user/setCharacter", 4, HttpStatusCode.OK),
+        ];
+        foreach (var step in steps)
+            Assert.Equal(step, step with { Expected = await player.TryAsync(step.Path, new { characterId = step.CharacterId }) });
+
+        var account = await player.LoginAsync();
+        account.Has(new { coin = 7 });
+        account["character"].Has(new { currentCharacter = 4 });
+        Assert.Equal([2, 4], account["character"]!["characterList"].Ints("characterId"));
+    }
+
+    [Fact]
+    public async Task AnOutfitObeysTheSlotsAndOwnership()
+    {
+        var player = await Host.LoginAsync();
+        await player.SendAsync("user/setFirstCharacter", new { characterId = 1 });
+        Host.Store(tx => Array.ForEach([101, 102, 201, 501, 601], id => tx.TryAddCostume(player.Uid, id)));
+
+        Assert.Equal("{}", (await player.SendAsync("user/setCostume", Outfit(1, (101, 1), (201, 2)))).ToJsonString());
+        await player.SendAsync("user/setCostume", Outfit(1, (601, 6), (501, 5)));
+        object[] refused =
+        [
+            Outfit(1, (101, 1), (102, 1)), Outfit(1, (601, 6), (201, 2)), Outfit(1, (101, 2)),
+            Outfit(1, (103, 1)), Outfit(1, (999, 1)), Outfit(2, (101, 1)),
+        ];
+        foreach (object outfit in refused)
+            Assert.InRange((int)await player.TryAsync("user/setCostume", outfit), 400, 499);
+
+        var profile = await (await Host.LoginAsync()).SendAsync("user/getFriendInfo", new { target_hash_id = player.HashId });
+        profile.Has(new { uid = player.Uid, currCharacter = 1, win = 0, character_info = Outfit(1, (501, 5), (601, 6)) });
+    }
+
+    private static object Outfit(int characterId, params (int Id, int Slot)[] pieces) =>
+        new { characterId, costumeList = pieces.Select(piece => new { costumeId = piece.Id, position = piece.Slot }) };
+}

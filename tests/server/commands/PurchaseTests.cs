@@ -1,0 +1,129 @@
+using System.Net;
+using System.Text.Json.Nodes;
+
+namespace Vantolo.Server.Tests;
+
+public class PurchaseTests : ServerTest
+{
+    [Fact]
+    public async Task TheDailyShopSellsAllOrNothingOfTodaysStock()
+    {
+        var player = await Host.LoginAsync(coin: 0);
+        var stock = await GetStockAsync(player);
+        var (ids, prices) = (stock.Ints("id"), stock.Ints("priceCoin"));
+        int absent = Host.Tables.Costumes.First(costume => !ids.Contains(costume.id)).id;
+        Host.Store(tx => tx.AddCoin(player.Uid, prices[0] + prices[1] + 5));
+
+        foreach (int[] order in (int[][])[[], [ids[0], ids[0]], [ids[0], absent], [ids[0], ids[1], ids[2]]])
+            Assert.InRange((int)await player.TryAsync("shop/buy/daily", new { shop_id = 1, purhcase_pack_ids = order }), 400, 499);
+
+        var bought = await player.SendAsync("shop/buy/daily", new { shop_id = 1, purhcase_pack_ids = ids[..2] });
+        int[] costumes = stock.Ints("itemId")[..2];
+        bought.Has(new { coin = 5, rewards = costumes.Select(id => new { type = 5, id, count = 1 }) });
+        Assert.Equal(costumes, (await player.LoginAsync())["costume"].Ints("costumeId"));
+    }
+
+    [Fact]
+    public async Task TheStockChangesAtMidnightAndAlwaysHasAFirstCostume()
+    {
+        var player = await Host.LoginAsync();
+        var seen = new HashSet<int>();
+        Host.Time.Advance(TimeSpan.FromHours(12));
+        int[] yesterday = [];
+        for (int day = 0; day < 5; day++)
+        {
+            var stock = await GetStockAsync(player);
+            Assert.NotEqual(yesterday, stock.Ints("id"));
+            Assert.True(stock.Ints("priceCoin").Min() <= (int)player.Account["coin"]!);
+            seen.UnionWith(stock.Ints("itemId"));
+
+            Host.Time.Advance(TimeSpan.FromDays(1) - TimeSpan.FromSeconds(1));
+            yesterday = (await GetStockAsync(player)).Ints("id");
+            Assert.Equal(stock.Ints("id"), yesterday);
+            Host.Time.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.Equal(Host.Tables.Costumes.Count, seen.Count);
+    }
+
+    [Fact]
+    public async Task ItemsCostTheirPriceAndCoinsAreNeverSpentTwice()
+    {
+        int price = Host.Tables.BattleItems[0].coinPrice;
+        var player = await Host.LoginAsync(coin: 5 * price);
+
+        // The last count makes a 32-bit total wrap round to next to nothing.
+        foreach (var (itemId, itemCount) in ((int, int)[])[(1, 0), (1, -1), (0, 1), (9, 1), (1, 6), (1, (int)((1L << 32) / price + 1))])
+            Assert.InRange((int)await player.TryAsync("shop/buy/battleItem", new { itemId, itemCount }), 400, 499);
+
+        (await player.SendAsync("shop/buy/battleItem", new { itemId = 1, itemCount = 2 }))
+            .Has(new { coin = 3 * price, bitem = new { itemId = 1, itemCount = 2 } });
+        var outcomes = await AtOnceAsync(() => player.TryAsync("shop/buy/battleItem", new { itemId = 1, itemCount = 1 }));
+        Assert.Equal(3, outcomes.Count(status => status == HttpStatusCode.OK));
+        (await player.LoginAsync()).Has(new { coin = 0, bItems = new[] { new { itemId = 1, itemCount = 5 } } });
+    }
+
+    [Fact]
+    public async Task AReceiptPaysOneAccountForOnePackageOnce()
+    {
+        var (buyer, other) = (await Host.LoginAsync(coin: 0), await Host.LoginAsync());
+        var (package, dearer) = (Host.Tables.Packages[1], Host.Tables.Packages[3]);
+        var transaction = Guid.NewGuid();
+
+        Assert.Equal(0, await buyer.VerifyAsync(package, transaction, store: "forged"));
+        Assert.Equal(0, await buyer.VerifyAsync(package, transaction, shopId: dearer.id));
+        int paymentId = Assert.Single((await AtOnceAsync(() => buyer.VerifyAsync(package, transaction))).Distinct());
+        Assert.Equal(0, await other.VerifyAsync(package, transaction));
+        Assert.Equal(0, await buyer.VerifyAsync(dearer, transaction));
+        Assert.Equal(HttpStatusCode.NotFound, await other.TryAsync("shop/buy/package", new { shop_id = package.id, paymentId }));
+        Assert.Equal(HttpStatusCode.NotFound, await buyer.TryAsync("shop/buy/package", new { shop_id = dearer.id, paymentId }));
+
+        var packs = Host.Tables.GetRewardGroup(package.productGroupId).ToList();
+        var once = new { coin = packs[0].itemCount, bitem = new { packs[1].itemId, packs[1].itemCount } };
+        foreach (var reply in await AtOnceAsync(() => buyer.SendAsync("shop/buy/package", new { shop_id = package.id, paymentId })))
+            reply.Has(once);
+    }
+
+    [Theory]
+    [InlineData(ItemType.Coin, "coin")]
+    [InlineData(ItemType.GameItem, "newBattleItems")]
+    [InlineData(ItemType.Costume, "newCostumes")]
+    public async Task ABossRewardIsGrantedOnceAndOnlyAfterTheWin(ItemType type, string member)
+    {
+        var (bossLevel, pack) = FindBossReward(type);
+        var player = await Host.LoginAsync(coin: 0);
+        Assert.Equal(HttpStatusCode.Conflict, await player.TryAsync("user/setBossReward", new { bossLevel }));
+
+        Host.Store(tx => tx.UnlockBossReward(player.Uid, bossLevel));
+        (await player.LoginAsync())["bossRewardInfo"]![$"{bossLevel}"].Has(new { bossLevel, isReward = 0 });
+        var replies = await AtOnceAsync(() => player.SendAsync("user/setBossReward", new { bossLevel }));
+        if (type == ItemType.Coin)
+            Assert.All(replies, reply => reply.Has(new { coin = pack.itemCount }));
+        else
+            Assert.Equal([pack.itemId], replies.SelectMany(reply => reply[member].Ints(type == ItemType.Costume ? "costumeId" : "itemId")));
+
+        Host.Store(tx => tx.UnlockBossReward(player.Uid, bossLevel));
+        (await player.SendAsync("user/getBossRewardInfo")).Has(new { info = new[] { new { bossLevel, isReward = 1 } } });
+    }
+
+    [Fact]
+    public async Task ABossCostumeThatIsOwnedIsPaidInCoins()
+    {
+        var (bossLevel, pack) = FindBossReward(ItemType.Costume);
+        var player = await Host.LoginAsync(coin: 0);
+        Host.Store(tx => tx.UnlockBossReward(player.Uid, bossLevel));
+        Host.Store(tx => tx.TryAddCostume(player.Uid, pack.itemId));
+
+        (await player.SendAsync("user/setBossReward", new { bossLevel }))
+            .Has(new { coin = Host.Tables.FindCostume(pack.itemId)!.coinPrice, newCostumes = Array.Empty<object>() });
+    }
+
+    private (int Level, SpecRewardPack Pack) FindBossReward(ItemType type) => Host.Tables.Bosses
+        .Select(boss => (boss.level, Pack: Host.Tables.GetRewardGroup(boss.rewardGroupId).Single()))
+        .First(reward => reward.Pack.itemType == type);
+
+    private static async Task<JsonNode> GetStockAsync(CommandClient player) =>
+        (await player.SendAsync("shop/get/daily", new { shop_id = 1 }))["daily_shop"]!;
+
+    private static Task<T[]> AtOnceAsync<T>(Func<Task<T>> send) => Task.WhenAll(Enumerable.Range(0, 8).Select(_ => send()));
+}

@@ -1,0 +1,86 @@
+using System.IO.Compression;
+using System.Net;
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+
+namespace Vantolo.Server.Tests;
+
+public class HostTests : ServerTest
+{
+    [Fact]
+    public async Task TheCertificateOutlivesARestartAndABrokenOneIsReplaced()
+    {
+        string pinned = Host.Server.CertificateSha256;
+        using var open = await RealtimeClient.ConnectAsync(await Host.LoginAsync());
+        await Host.RestartAsync();
+        Assert.Equal(pinned, Host.Server.CertificateSha256);
+
+        File.WriteAllText(Path.Combine(Host.Folder.Path, "certificate.pfx"), "torn");
+        await Host.RestartAsync();
+        Assert.NotEqual(pinned, Host.Server.CertificateSha256);
+        await Host.LoginAsync();
+    }
+
+    [Fact]
+    public async Task AFailedStartIsOneClearLineAndHarmsNoData()
+    {
+        using var fresh = new TempFolder();
+        using var broken = new TempFolder();
+        string database = Path.Combine(broken.Path, "vantolo.db");
+        File.WriteAllText(database, "This was a database once.");
+
+        (string[] Arguments, string Says)[] cases =
+        [
+            (["--data-dir", fresh.Path, "--colour"], "--colour"),
+            (["--data-dir", fresh.Path, "--listen", "7443"], "expected an address"),
+            (["--data-dir", fresh.Path, "--listen", "http://0.0.0.0:0"], "loopback only"),
+            (["--data-dir", fresh.Path, "--listen", Host.Server.Address], "in use"),
+            (["--data-dir", broken.Path, "--listen", "http://127.0.0.1:0"], "database"),
+        ];
+        foreach (var (arguments, says) in cases)
+        {
+            var (exitCode, errors) = await ServerProcess.RunAsync(arguments);
+            Assert.Equal(1, exitCode);
+            Assert.Contains(says, Assert.Single(errors.Trim().Split('\n')));
+        }
+
+        Assert.Equal("This was a database once.", File.ReadAllText(database));
+    }
+
+    [Fact]
+    public async Task BundlesMatchTheirCatalogAndTheirFoldersRunAfterRun()
+    {
+        var http = Host.Connect().Http;
+        string catalog = await http.GetStringAsync("bundles/catalog.json");
+        var bundles = JsonNode.Parse(catalog)!["bundles"]!.AsArray();
+        Assert.Equal(["Costume", "Pemu"], bundles.Select(bundle => (string)bundle!["label"]!));
+        foreach (var bundle in bundles)
+        {
+            byte[] zip = await http.GetByteArrayAsync($"bundles/{bundle!["file"]}");
+            bundle.Has(new { size = zip.Length, sha256 = Convert.ToHexStringLower(SHA256.HashData(zip)) });
+
+            string folder = Path.Combine(AppContext.BaseDirectory, "content", "bundles", (string)bundle["label"]!);
+            var entries = new ZipArchive(new MemoryStream(zip)).Entries;
+            Assert.Equal(Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Length, entries.Count);
+            foreach (var entry in entries)
+            {
+                Assert.Equal(File.ReadAllText(Path.Combine(folder, entry.FullName)), new StreamReader(entry.Open()).ReadToEnd());
+                Assert.Equal(2000, entry.LastWriteTime.Year);
+            }
+        }
+
+        await Host.RestartAsync(options => options with { Listen = "http://localhost:0" });
+        Assert.Equal(catalog, await Host.Connect().Http.GetStringAsync("bundles/catalog.json"));
+    }
+
+    [Fact]
+    public async Task EveryNoticesBannerIsServedAndNothingBesideThem()
+    {
+        var client = Host.Connect();
+        foreach (var notice in (await client.SendAsync("spec", new { specList = (string[])["notice"] }))["notice"]!.AsArray())
+            Assert.Equal("PNG"u8.ToArray(), (await client.Http.GetByteArrayAsync((string)notice!["banner_link"]!))[1..4]);
+
+        foreach (string path in (string[])["banners/none.png", "banners/..%2Ftables%2Fboss.json", "bundles/..%5C..%5CVantolo.Server.dll"])
+            Assert.Equal(HttpStatusCode.NotFound, (await client.Http.GetAsync(path)).StatusCode);
+    }
+}

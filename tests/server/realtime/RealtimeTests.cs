@@ -1,0 +1,117 @@
+using System.Net.WebSockets;
+
+namespace Vantolo.Server.Tests;
+
+public class RealtimeTests : ServerTest
+{
+    [Fact]
+    public async Task TwoPlayersBecomeFriendsChatAndInviteEachOther()
+    {
+        var (a, b) = (await Host.LoginAsync(), await Host.LoginAsync());
+        await a.SendAsync("user/setNick", new { nick = "모찌" });
+        using var fromA = await RealtimeClient.ConnectAsync(a);
+        using var fromB = await RealtimeClient.ConnectAsync(b);
+
+        await a.SendAsync("user/setFriends", new { target_hash_id = b.HashId, status = 0 });
+        await fromA.SendAsync(new { action = "propose", target_hash_id = b.HashId, uid = 99, nick = "Liar", hash_id = "X" });
+        (await fromB.ExpectAsync("proposed"))["data"].Has(new { proposed_uid = a.Uid, proposed_nick = "모찌", proposed_hash = a.HashId });
+
+        await b.SendAsync("user/setFriends", new { target_hash_id = a.HashId, status = 2 });
+        await fromB.SendAsync(new { action = "accept", target_hash_id = a.HashId });
+        (await fromA.ExpectAsync("accepted"))["data"].Has(new { accepted_uid = b.Uid, accepted_nick = "", accepted_hash = b.HashId });
+
+        await fromA.SendAsync("");
+        Assert.Equal([b.Uid], await fromA.AskOnlineAsync(b));
+
+        await fromA.SayAsync(b, "안녕 <b>\nhi");
+        (await fromB.ExpectAsync("received"))["data"]
+            .Has(new { uid = a.Uid, nick = "모찌", hash_id = a.HashId, message_type = 1, message = "안녕 <b> hi" });
+
+        await fromA.SendAsync(new { action = "frd_battle_invite", target_hash_id = b.HashId, room_key = "room" });
+        (await fromB.ExpectAsync("frd_battle_invited"))["data"]
+            .Has(new { invitor_uid = a.Uid, invitor_nick = "모찌", invitor_hash = a.HashId, room_key = "room" });
+        await fromB.SendAsync(new { action = "frd_battle_reject", target_hash_id = a.HashId });
+        (await fromA.ExpectAsync("frd_battle_rejected"))["data"].Has(new { rejector_uid = b.Uid, rejector_hash = b.HashId });
+
+        await fromB.Socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "Close", CancellationToken.None);
+        Assert.Empty(await fromA.AskOnlineAsync(b));
+        await AssertUnreachableAsync(fromA, b);
+    }
+
+    [Fact]
+    public async Task AStrangerSeesNothingAndReachesNobody()
+    {
+        var (stranger, target) = (await Host.LoginAsync(), await Host.LoginAsync());
+        using var fromStranger = await RealtimeClient.ConnectAsync(stranger);
+        using var fromTarget = await RealtimeClient.ConnectAsync(target);
+
+        foreach (string action in (string[])["propose", "accept", "frd_battle_reject"])
+            await fromStranger.SendAsync(new { action, target_hash_id = target.HashId });
+        Assert.Empty(await fromStranger.AskOnlineAsync(target));
+
+        // An unanswered request is not friendship either.
+        await stranger.SendAsync("user/setFriends", new { target_hash_id = target.HashId, status = 0 });
+        await AssertUnreachableAsync(fromStranger, target);
+        await fromTarget.AskOnlineAsync();
+    }
+
+    [Fact]
+    public async Task OnlyTheSecondTokenConnectsAndTheNewestConnectionCounts()
+    {
+        var (a, b) = (await Host.LoginAsync(), await Host.LoginAsync());
+        await a.BefriendAsync(b);
+        foreach (string token in (string[])["guess", a.Token])
+            await Assert.ThrowsAsync<WebSocketException>(() => RealtimeClient.ConnectAsync(a, token));
+
+        using var old = await RealtimeClient.ConnectAsync(a);
+        using var fresh = await RealtimeClient.ConnectAsync(a);
+        await old.ClosedAsync();
+        using var fromB = await RealtimeClient.ConnectAsync(b);
+        await fromB.SayAsync(a, "still there?");
+        await fresh.ExpectAsync("received");
+    }
+
+    [Fact]
+    public async Task HostileInputHurtsOnlyItsSender()
+    {
+        var (hostile, a, b) = (await Host.LoginAsync(), await Host.LoginAsync(), await Host.LoginAsync());
+        await a.BefriendAsync(b);
+        using var fromA = await RealtimeClient.ConnectAsync(a);
+        using var fromB = await RealtimeClient.ConnectAsync(b);
+
+        using (var socket = await RealtimeClient.ConnectAsync(hostile))
+        {
+            string[] garbage = ["{", "null", "[]", "{}", """{"action":7}""", """{"action":"send"}""", """{"action":"frd_battle_invite"}"""];
+            foreach (string text in garbage)
+            {
+                await socket.SendAsync(text);
+                await socket.ExpectAsync("error");
+            }
+        }
+
+        (WebSocketCloseStatus Expected, string Text, WebSocketMessageType Type, int Times)[] attacks =
+        [
+            (WebSocketCloseStatus.InvalidMessageType, "{}", WebSocketMessageType.Binary, 1),
+            (WebSocketCloseStatus.MessageTooBig, new string(' ', 100_000), WebSocketMessageType.Text, 1),
+            (WebSocketCloseStatus.PolicyViolation, "", WebSocketMessageType.Text, 1000),
+        ];
+        foreach (var attack in attacks)
+        {
+            using var socket = await RealtimeClient.ConnectAsync(hostile);
+            for (int i = 0; i < attack.Times; i++)
+                await socket.SendAsync(attack.Text, attack.Type);
+            Assert.Equal(attack.Expected, await socket.ClosedAsync());
+        }
+
+        await fromA.SayAsync(b, "all quiet here");
+        await fromB.ExpectAsync("received");
+    }
+
+    private static async Task AssertUnreachableAsync(RealtimeClient sender, CommandClient target)
+    {
+        await sender.SayAsync(target, "hello?");
+        (await sender.ExpectAsync("error")).Has(new { statusCode = 410, data = new { target_hash_id = target.HashId } });
+        await sender.SendAsync(new { action = "frd_battle_invite", target_hash_id = target.HashId, room_key = "room" });
+        (await sender.ExpectAsync("error")).Has(new { statusCode = 411 });
+    }
+}
