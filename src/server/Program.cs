@@ -21,7 +21,9 @@ internal static class Program
             HelpName = "DIR",
             Required = true,
         };
-        var command = new RootCommand("The Vantolo server. The map editor's key is read from VANTOLO_ADMIN_KEY.") { listen, dataDir };
+        var command = new RootCommand("The Vantolo server. The map editor's key is read from VANTOLO_ADMIN_KEY.");
+        command.Options.Add(listen);
+        command.Options.Add(dataDir);
         command.SetAction((parsed, _) => RunAsync(parsed.GetRequiredValue(listen), parsed.GetRequiredValue(dataDir)));
 
         var result = command.Parse(args);

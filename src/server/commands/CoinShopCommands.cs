@@ -40,7 +40,8 @@ internal sealed class CoinShopCommands(GameTables tables, TimeProvider time)
 
         Pay(tx, player, (long)item.coinPrice * order.itemCount);
         tx.AddItems(player.Uid, order.itemId, order.itemCount);
-        return new { coin = tx.GetCoin(player.Uid), bitem = order with { itemCount = tx.GetItemCount(player.Uid, order.itemId) } };
+        var bitem = new UserBattleItemInfo(order.itemId, tx.GetItemCount(player.Uid, order.itemId));
+        return new { coin = tx.GetCoin(player.Uid), bitem };
     }
 
     public object BuyCharacter(Transaction tx, Account player, CharacterRequest request)
@@ -53,7 +54,8 @@ internal sealed class CoinShopCommands(GameTables tables, TimeProvider time)
         return new { coin = tx.GetCoin(player.Uid) };
     }
 
-    private SpecDailyShop FindShop(int id) => tables.DailyShops.FirstOrDefault(shop => shop.id == id) ?? throw Refusal.Unknown("shop");
+    private SpecDailyShop FindShop(int id) =>
+        tables.DailyShops.FirstOrDefault(shop => shop.id == id) ?? throw Refusal.Unknown("shop");
 
     private List<SpecDailyShopProduct> GetStock(SpecDailyShop shop) => DailyStock.Pick(shop, tables.Costumes, time.GetUtcNow());
 

@@ -36,7 +36,7 @@ internal sealed class CommandRouter(IEndpointRouteBuilder routes, ServerContext 
     public void MapPlayer<TRequest>(string path, Func<Transaction, Account, TRequest, object> handle) =>
         Map<TRequest>(path, (http, request) => context.Database.Transact(tx =>
         {
-            var player = tx.FindAccountByCommandToken(http.BearerToken()) ?? throw Unauthorized(http, "Log in first.");
+            var player = tx.FindAccountByCommandToken(http.BearerToken()) ?? throw NotLoggedIn(http);
             Throttle(playerLimit, player.Uid);
             return handle(tx, player, request);
         }));
@@ -47,7 +47,10 @@ internal sealed class CommandRouter(IEndpointRouteBuilder routes, ServerContext 
             ? handle(request)
             : throw new Refusal(HttpStatusCode.Unauthorized, "This needs the administrator's key."));
 
-    private void Map<TRequest>(string path, Func<HttpContext, TRequest, object> handle) => routes.MapPost("/" + path, async http =>
+    private void Map<TRequest>(string path, Func<HttpContext, TRequest, object> handle) =>
+        routes.MapPost("/" + path, http => AnswerAsync(http, handle));
+
+    private async Task AnswerAsync<TRequest>(HttpContext http, Func<HttpContext, TRequest, object> handle)
     {
         Envelope reply;
         try
@@ -60,13 +63,13 @@ internal sealed class CommandRouter(IEndpointRouteBuilder routes, ServerContext 
         }
         catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
         {
-            log.LogError(error, "The command {Path} failed.", path);
+            log.LogError(error, "The command {Path} failed.", http.Request.Path);
             reply = new Envelope(HttpStatusCode.InternalServerError, "The server failed.", new Empty());
         }
 
         http.Response.StatusCode = (int)reply.code;
         await http.Response.WriteAsJsonAsync(reply, Wire.Json);
-    });
+    }
 
     private static async Task<TRequest> ReadAsync<TRequest>(HttpContext http)
     {
@@ -86,10 +89,10 @@ internal sealed class CommandRouter(IEndpointRouteBuilder routes, ServerContext 
         }
     }
 
-    private Refusal Unauthorized(HttpContext http, string reason)
+    private Refusal NotLoggedIn(HttpContext http)
     {
         Throttle(addressLimit, http.ClientAddress());
-        return new Refusal(HttpStatusCode.Unauthorized, reason);
+        return new Refusal(HttpStatusCode.Unauthorized, "Log in first.");
     }
 
     private static void Throttle<TSender>(RateLimit<TSender> limit, TSender sender)

@@ -43,7 +43,8 @@ internal sealed class FriendCommands(GameTables tables)
         var hits = Nickname.Clean(request.nick) is { } text ? tx.SearchAccounts(player.Uid, text, MaxSearchResults) : [];
         return new
         {
-            allUserInfo = hits.Select(hit => new { uid = hit.Uid, nick = hit.Nick, star = hit.Star, tier = hit.Tier, hash_id = hit.HashId }),
+            allUserInfo = hits.Select(hit =>
+                new { uid = hit.Uid, nick = hit.Nick, star = hit.Star, tier = hit.Tier, hash_id = hit.HashId }),
         };
     }
 

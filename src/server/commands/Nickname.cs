@@ -24,7 +24,8 @@ internal static class Nickname
 
     private static bool IsPrintable(Rune rune) => Rune.GetUnicodeCategory(rune) switch
     {
-        UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned => false,
+        UnicodeCategory.Control or UnicodeCategory.Format => false,
+        UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned => false,
         _ when Rune.IsWhiteSpace(rune) => rune.Value == ' ',
         _ => !Fillers.EnumerateRunes().Contains(rune),
     };

@@ -17,8 +17,13 @@ internal sealed class StartUpCommands(ServerContext context)
 
     public object Check(HttpContext http, CheckRequest request)
     {
-        bool isTooOld = Version.TryParse(request.buildKey, out var version) && version < Version.Parse(tables.GetText("minVersion"));
-        return new { osName = request.device, isForceUpdate = isTooOld ? 1 : 0, maintenance = (int)tables.GetNumber("maintenance") };
+        var oldest = Version.Parse(tables.GetText("minVersion"));
+        return new
+        {
+            osName = request.device,
+            isForceUpdate = Version.TryParse(request.buildKey, out var version) && version < oldest ? 1 : 0,
+            maintenance = (int)tables.GetNumber("maintenance"),
+        };
     }
 
     public object GetTables(HttpContext http, SpecRequest request)

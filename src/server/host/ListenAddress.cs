@@ -7,7 +7,7 @@ internal sealed record ListenAddress(IPEndPoint EndPoint, bool IsSecure)
 {
     public static ListenAddress Parse(string text)
     {
-        if (!Uri.TryCreate(text, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https") || url.PathAndQuery != "/")
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var url) || url is not { Scheme: "http" or "https", PathAndQuery: "/" })
             throw new ServerStartException($"Cannot listen on '{text}': expected an address such as https://127.0.0.1:7443.");
 
         if (!IPAddress.TryParse(url.Host == "localhost" ? "127.0.0.1" : url.Host, out var address))

@@ -49,7 +49,8 @@ internal sealed class TextSocket(TimeProvider time)
         {
             await pump();
         }
-        catch (Exception error) when (error is WebSocketException or IOException or OperationCanceledException or ObjectDisposedException)
+        catch (Exception error)
+            when (error is WebSocketException or IOException or OperationCanceledException or ObjectDisposedException)
         {
             // A dropped connection ends like a closed one.
         }

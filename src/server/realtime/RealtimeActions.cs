@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Vantolo.Server;
 
-/// <summary>Answers and relays real-time messages. What may pass between two players follows from their stored relation.</summary>
+/// <summary>Answers and relays real-time messages. The stored relation of two players decides what passes.</summary>
 internal sealed class RealtimeActions(Database database, Presence presence)
 {
     private const int MaxChatLength = 1000;
@@ -105,7 +105,8 @@ internal sealed class RealtimeActions(Database database, Presence presence)
         presence.TrySend(uid, new { action = "error", message, statusCode, data = new WhisperParam(targetHashId) });
 
     // With a line break, a message could pass for a further line from somebody else.
-    private static string OnOneLine(string text) => string.Concat(text.ReplaceLineEndings(" ").Select(c => char.IsControl(c) ? ' ' : c));
+    private static string OnOneLine(string text) =>
+        string.Concat(text.ReplaceLineEndings(" ").Select(c => char.IsControl(c) ? ' ' : c));
 
     private static RealtimeMessage? Parse(string text)
     {

@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Vantolo.Server;
 
-/// <summary>The socket of presence, friend requests, invitations and chat. It admits whoever holds a login's second token.</summary>
+/// <summary>The socket of presence, friend requests, invitations and chat, opened with a login's second token.</summary>
 internal sealed class RealtimeServer
 {
     public const string Path = "/realtime";

@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Vantolo.Server;
@@ -49,7 +50,7 @@ public static class AccountQueries
     internal static List<Account> QueryAccounts(this Transaction tx, FormattableString sql) => tx.Query(sql, Read);
 
     // Nicknames that differ only in case or character width are the same name.
-    private static string NickKey(string nick) => nick.Normalize(System.Text.NormalizationForm.FormKC).ToUpperInvariant();
+    private static string NickKey(string nick) => nick.Normalize(NormalizationForm.FormKC).ToUpperInvariant();
 
     private static Account Read(SqliteDataReader row)
     {

@@ -26,7 +26,8 @@ public static class FriendQueries
         WHERE friend.uid = {uid} ORDER BY friend.rowid
         """,
         row => new FriendsSummeryInfo(
-            row.GetInt32(0), (FriendStatus)row.GetInt32(1), row.GetString(2), row.GetInt32(3), row.GetInt32(4), row.GetString(5)));
+            row.GetInt32(0), (FriendStatus)row.GetInt32(1), row.GetString(2),
+            row.GetInt32(3), row.GetInt32(4), row.GetString(5)));
 
     public static FriendStatus? FindFriendStatus(this Transaction tx, int uid, int otherUid) =>
         (FriendStatus?)tx.QueryInt($"SELECT status FROM friend WHERE uid = {uid} AND other_uid = {otherUid}");

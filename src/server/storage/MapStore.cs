@@ -12,7 +12,9 @@ public sealed class MapStore
     public MapStore(Database database, string shippedFolder)
     {
         this.database = database;
-        string[] files = Directory.Exists(shippedFolder) ? Directory.GetFiles(shippedFolder, "*.json", SearchOption.AllDirectories) : [];
+        string[] files = Directory.Exists(shippedFolder)
+            ? Directory.GetFiles(shippedFolder, "*.json", SearchOption.AllDirectories)
+            : [];
         Store(Array.ConvertAll(files, ContentFile.Read<SpecMap>), edited: false);
     }
 

@@ -20,6 +20,7 @@ public static class DailyStock
             .Where((_, index) => index % daysInRound == dayOfRound)
             .OrderBy(costume => costume.coinPrice)
             .Select((costume, priority) => new SpecDailyShopProduct(
-                costume.id, costume.resourceName, shop.id, ItemType.Costume, costume.id, itemCount: 1, priority, costume.coinPrice))];
+                costume.id, costume.resourceName, shop.id, ItemType.Costume,
+                itemId: costume.id, itemCount: 1, priority, costume.coinPrice))];
     }
 }

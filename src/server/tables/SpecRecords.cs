@@ -21,7 +21,8 @@ public sealed record SpecCostume(
     string resourceName, string localizeName, string localizeDesc, int coinPrice);
 
 /// <summary>An emotion that a mascot can show.</summary>
-public sealed record SpecEmotion(int id, int type, int characterId, string resourceName, string localizeName, string localizeDesc);
+public sealed record SpecEmotion(
+    int id, int type, int characterId, string resourceName, string localizeName, string localizeDesc);
 
 /// <summary>An event notice. In the table its banner link is a path on this server.</summary>
 public sealed record SpecNotice(int id, string title, string context, string banner_link, string web_link, string created);

@@ -35,7 +35,8 @@ public class FriendCommandTests : ServerTest
         }
 
         (await a.LoginAsync())["friends"]![0].Has(new { uid = b.Uid, hash_id = b.HashId, status = 2 });
-        (await a.SendAsync("user/setFriends", new { target_hash_id = b.HashId, status = Delete })).Has(new { hash_id = b.HashId });
+        (await a.SendAsync("user/setFriends", new { target_hash_id = b.HashId, status = Delete }))
+            .Has(new { hash_id = b.HashId });
     }
 
     [Fact]
@@ -68,7 +69,10 @@ public class FriendCommandTests : ServerTest
         }
 
         (string Text, int[] Hits)[] cases =
-            [("MOCHI", [2, 1]), ("모찌", [3]), (players[1].HashId.ToLowerInvariant(), [1]), ("m%", []), ("", []), ("a' OR 1--", [])];
+        [
+            ("MOCHI", [2, 1]), ("모찌", [3]), (players[1].HashId.ToLowerInvariant(), [1]),
+            ("m%", []), ("", []), ("a' OR 1--", []),
+        ];
         foreach (var (nick, hits) in cases)
         {
             var found = await players[0].SendAsync("search/user", new { nick });

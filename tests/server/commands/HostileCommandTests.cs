@@ -52,7 +52,8 @@ public class HostileCommandTests : ServerTest
     {
         var client = Host.Connect();
         client.Http.DefaultRequestHeaders.ExpectContinue = true;
-        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, await client.TryAsync("login", new { deviceId = new string('x', 200_000) }));
+        string deviceId = new('x', 200_000);
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, await client.TryAsync("login", new { deviceId }));
     }
 
     [Fact]

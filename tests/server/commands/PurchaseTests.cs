@@ -14,8 +14,8 @@ public class PurchaseTests : ServerTest
         int absent = Host.Tables.Costumes.First(costume => !ids.Contains(costume.id)).id;
         Host.Store(tx => tx.AddCoin(player.Uid, prices[0] + prices[1] + 5));
 
-        foreach (int[] order in (int[][])[[], [ids[0], ids[0]], [ids[0], absent], [ids[0], ids[1], ids[2]]])
-            Assert.InRange((int)await player.TryAsync("shop/buy/daily", new { shop_id = 1, purhcase_pack_ids = order }), 400, 499);
+        foreach (int[] purhcase_pack_ids in (int[][])[[], [ids[0], ids[0]], [ids[0], absent], [ids[0], ids[1], ids[2]]])
+            Assert.InRange((int)await player.TryAsync("shop/buy/daily", new { shop_id = 1, purhcase_pack_ids }), 400, 499);
 
         var bought = await player.SendAsync("shop/buy/daily", new { shop_id = 1, purhcase_pack_ids = ids[..2] });
         int[] costumes = stock.Ints("itemId")[..2];
@@ -53,7 +53,8 @@ public class PurchaseTests : ServerTest
         var player = await Host.LoginAsync(coin: 5 * price);
 
         // The last count makes a 32-bit total wrap round to next to nothing.
-        foreach (var (itemId, itemCount) in ((int, int)[])[(1, 0), (1, -1), (0, 1), (9, 1), (1, 6), (1, (int)((1L << 32) / price + 1))])
+        (int, int)[] refused = [(1, 0), (1, -1), (0, 1), (9, 1), (1, 6), (1, (int)((1L << 32) / price + 1))];
+        foreach (var (itemId, itemCount) in refused)
             Assert.InRange((int)await player.TryAsync("shop/buy/battleItem", new { itemId, itemCount }), 400, 499);
 
         (await player.SendAsync("shop/buy/battleItem", new { itemId = 1, itemCount = 2 }))
@@ -80,15 +81,15 @@ public class PurchaseTests : ServerTest
 
         var packs = Host.Tables.GetRewardGroup(package.productGroupId).ToList();
         var once = new { coin = packs[0].itemCount, bitem = new { packs[1].itemId, packs[1].itemCount } };
-        foreach (var reply in await AtOnceAsync(() => buyer.SendAsync("shop/buy/package", new { shop_id = package.id, paymentId })))
-            reply.Has(once);
+        var replies = await AtOnceAsync(() => buyer.SendAsync("shop/buy/package", new { shop_id = package.id, paymentId }));
+        Assert.All(replies, reply => reply.Has(once));
     }
 
     [Theory]
-    [InlineData(ItemType.Coin, "coin")]
-    [InlineData(ItemType.GameItem, "newBattleItems")]
-    [InlineData(ItemType.Costume, "newCostumes")]
-    public async Task ABossRewardIsGrantedOnceAndOnlyAfterTheWin(ItemType type, string member)
+    [InlineData(ItemType.Coin, "", "")]
+    [InlineData(ItemType.GameItem, "newBattleItems", "itemId")]
+    [InlineData(ItemType.Costume, "newCostumes", "costumeId")]
+    public async Task ABossRewardIsGrantedOnceAndOnlyAfterTheWin(ItemType type, string member, string idMember)
     {
         var (bossLevel, pack) = FindBossReward(type);
         var player = await Host.LoginAsync(coin: 0);
@@ -100,7 +101,7 @@ public class PurchaseTests : ServerTest
         if (type == ItemType.Coin)
             Assert.All(replies, reply => reply.Has(new { coin = pack.itemCount }));
         else
-            Assert.Equal([pack.itemId], replies.SelectMany(reply => reply[member].Ints(type == ItemType.Costume ? "costumeId" : "itemId")));
+            Assert.Equal([pack.itemId], replies.SelectMany(reply => reply[member].Ints(idMember)));
 
         Host.Store(tx => tx.UnlockBossReward(player.Uid, bossLevel));
         (await player.SendAsync("user/getBossRewardInfo")).Has(new { info = new[] { new { bossLevel, isReward = 1 } } });

@@ -37,7 +37,7 @@ public class StartUpCommandTests : ServerTest
         var player = await Host.LoginAsync();
         await Host.Server.DisposeAsync();
 
-        string stored = string.Concat(Directory.GetFiles(Host.Folder.Path).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+        string stored = Encoding.Latin1.GetString([.. Directory.GetFiles(Host.Folder.Path).SelectMany(File.ReadAllBytes)]);
         Assert.Contains(player.HashId, stored);
         foreach (string secret in (string[])[player.DeviceId, player.Token, (string)player.Account["token2"]!])
             Assert.DoesNotContain(secret, stored);
@@ -53,9 +53,15 @@ public class StartUpCommandTests : ServerTest
     public async Task EachTableComesAloneAndWithoutAToken()
     {
         var client = Host.Connect();
-        foreach (string name in "option character character_npc costume localize emotion notice reward_pack package_shop battle_item boss".Split())
+        string[] names =
+        [
+            "option", "character", "character_npc", "costume", "localize", "emotion", "notice", "reward_pack",
+            "package_shop", "battle_item", "boss",
+        ];
+        foreach (string name in names)
         {
-            var (key, rows) = Assert.Single((await client.SendAsync("spec", new { specList = (string[])[name, "nothing"] })).AsObject());
+            var reply = await client.SendAsync("spec", new { specList = (string[])[name, "nothing"] });
+            var (key, rows) = Assert.Single(reply.AsObject());
             Assert.Equal(name, key);
             Assert.NotEmpty(rows!.AsArray());
         }

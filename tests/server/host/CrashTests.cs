@@ -86,7 +86,8 @@ public class CrashTests
             var packs = Tables.GetRewardGroup(Package.productGroupId).ToDictionary(pack => pack.itemType);
             int packages = owned.GetValueOrDefault(packs[ItemType.GameItem].itemId) / packs[ItemType.GameItem].itemCount;
             int items = owned.GetValueOrDefault(Item.id);
-            account.Has(new { coin = (int)Tables.GetNumber("startCoin") + packages * packs[ItemType.Coin].itemCount - items * Item.coinPrice });
+            int balance = packages * packs[ItemType.Coin].itemCount - items * Item.coinPrice;
+            account.Has(new { coin = (int)Tables.GetNumber("startCoin") + balance });
             return (packages, items);
         }
     }

@@ -80,7 +80,8 @@ public class HostTests : ServerTest
         foreach (var notice in (await client.SendAsync("spec", new { specList = (string[])["notice"] }))["notice"]!.AsArray())
             Assert.Equal("PNG"u8.ToArray(), (await client.Http.GetByteArrayAsync((string)notice!["banner_link"]!))[1..4]);
 
-        foreach (string path in (string[])["banners/none.png", "banners/..%2Ftables%2Fboss.json", "bundles/..%5C..%5CVantolo.Server.dll"])
+        string[] absent = ["banners/none.png", "banners/..%2Ftables%2Fboss.json", "bundles/..%5C..%5CVantolo.Server.dll"];
+        foreach (string path in absent)
             Assert.Equal(HttpStatusCode.NotFound, (await client.Http.GetAsync(path)).StatusCode);
     }
 }

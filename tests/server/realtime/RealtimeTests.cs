@@ -14,11 +14,13 @@ public class RealtimeTests : ServerTest
 
         await a.SendAsync("user/setFriends", new { target_hash_id = b.HashId, status = 0 });
         await fromA.SendAsync(new { action = "propose", target_hash_id = b.HashId, uid = 99, nick = "Liar", hash_id = "X" });
-        (await fromB.ExpectAsync("proposed"))["data"].Has(new { proposed_uid = a.Uid, proposed_nick = "모찌", proposed_hash = a.HashId });
+        (await fromB.ExpectAsync("proposed"))["data"]
+            .Has(new { proposed_uid = a.Uid, proposed_nick = "모찌", proposed_hash = a.HashId });
 
         await b.SendAsync("user/setFriends", new { target_hash_id = a.HashId, status = 2 });
         await fromB.SendAsync(new { action = "accept", target_hash_id = a.HashId });
-        (await fromA.ExpectAsync("accepted"))["data"].Has(new { accepted_uid = b.Uid, accepted_nick = "", accepted_hash = b.HashId });
+        (await fromA.ExpectAsync("accepted"))["data"]
+            .Has(new { accepted_uid = b.Uid, accepted_nick = "", accepted_hash = b.HashId });
 
         await fromA.SendAsync("");
         Assert.Equal([b.Uid], await fromA.AskOnlineAsync(b));
@@ -81,7 +83,8 @@ public class RealtimeTests : ServerTest
 
         using (var socket = await RealtimeClient.ConnectAsync(hostile))
         {
-            string[] garbage = ["{", "null", "[]", "{}", """{"action":7}""", """{"action":"send"}""", """{"action":"frd_battle_invite"}"""];
+            string[] garbage =
+                ["{", "null", "[]", "{}", """{"action":7}""", """{"action":"send"}""", """{"action":"frd_battle_invite"}"""];
             foreach (string text in garbage)
             {
                 await socket.SendAsync(text);

@@ -22,8 +22,11 @@ public sealed class RealtimeClient : IDisposable
     }
 
     /// <summary>Sends a string as it is and anything else as JSON.</summary>
-    public Task SendAsync(object message, WebSocketMessageType type = WebSocketMessageType.Text) => Socket.SendAsync(
-        new ArraySegment<byte>(Encoding.UTF8.GetBytes(message as string ?? JsonSerializer.Serialize(message))), type, true, patience.Token);
+    public Task SendAsync(object message, WebSocketMessageType type = WebSocketMessageType.Text)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(message as string ?? JsonSerializer.Serialize(message));
+        return Socket.SendAsync(bytes, type, endOfMessage: true, patience.Token);
+    }
 
     public Task SayAsync(CommandClient to, string message) =>
         SendAsync(new { action = "send", message_type = 1, message, extra_param = new { target_hash_id = to.HashId } });
@@ -36,7 +39,7 @@ public sealed class RealtimeClient : IDisposable
         return message!;
     }
 
-    /// <summary>Who of the given players is online. Its reply being the next message shows that nothing else has arrived.</summary>
+    /// <summary>Who of the given players is online. Fails when any other message has arrived before the reply.</summary>
     public async Task<IEnumerable<int>> AskOnlineAsync(params CommandClient[] players)
     {
         await SendAsync(new { action = "friends", hash_id_list = players.Select(player => player.HashId) });

@@ -29,7 +29,7 @@ public class TableContentTests
         {
             // A misspelt or missing member would otherwise be served as 0.
             var rows = JsonNode.Parse(File.ReadAllText(Path.Combine(Content, "tables", name + ".json")))!.AsArray();
-            Assert.True(JsonNode.DeepEquals(rows, JsonSerializer.SerializeToNode(read)), $"{name} is not served as it is written.");
+            Assert.True(JsonNode.DeepEquals(rows, JsonSerializer.SerializeToNode(read)), $"{name} is not served as written.");
             Assert.Distinct(rows.Select(row => $"{row!["id"] ?? row["keyString"]}"));
             Assert.All(
                 rows.SelectMany(row => row!.AsObject()).Where(member => member.Key is "localizeName" or "localizeDesc"),
@@ -50,7 +50,8 @@ public class TableContentTests
 
             var outfit = boss.MakeCharacter().costumeList;
             Assert.All(outfit, piece => Assert.Equal(piece.position, Tables.FindCostume(piece.costumeId)?.position));
-            Assert.True(boss.costumeOnePiece == 0 || outfit.All(piece => piece.position is CostumeType.OnePiece or CostumeType.Hand));
+            if (boss.costumeOnePiece != 0)
+                Assert.All(outfit, piece => Assert.True(piece.position is CostumeType.OnePiece or CostumeType.Hand));
 
             // The player is shown the pack of that id, and given the packs of that group.
             Assert.Equal(boss.rewardGroupId, Assert.Single(Tables.GetRewardGroup(boss.rewardGroupId)).id);
