@@ -54,6 +54,7 @@ internal static class SoundsCommand
             throw new InvalidDataException($"It peaks at {peak:F1} dB and could clip. Lower its loudness.");
 
         await OggEncoder.WriteAsync(sound, Path.Combine(OutputFolder, key + ".ogg"));
-        Console.WriteLine($"{key,-26}{(double)sound.Length / Stereo.Rate,6:F2} s {score.Loudness,6:F1} LUFS  peak {peak,5:F1} dB");
+        var seconds = (double)sound.Length / Stereo.Rate;
+        Console.WriteLine($"{key,-26}{seconds,6:F2} s {score.Loudness,6:F1} LUFS  peak {peak,5:F1} dB");
     }
 }

@@ -17,7 +17,7 @@ internal sealed record Section(string[] Words, List<string> Bars)
             if (!char.IsWhiteSpace(line[0]))
                 sections.Add(new Section(WordsOf(line), []));
             else if (sections.Count > 0)
-                sections[^1].Bars.AddRange(line.Split('|', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
+                sections[^1].Bars.AddRange(line.Split('|', StringSplitOptions.TrimEntries).Where(bar => bar.Length > 0));
             else
                 throw new FormatException("A score cannot begin with an indented line.");
         }
