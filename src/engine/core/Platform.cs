@@ -1,0 +1,20 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Vantolo.Engine;
+
+/// <summary>What a host gives the game: folders, time, a log and the device's services.</summary>
+public sealed class Platform
+{
+    /// <summary>The folder in which this device's files persist between runs.</summary>
+    public required string DataFolder { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    public ILogger Logger { get; init; } = NullLogger.Instance;
+
+    public Language Language { get; init; } = Language.English;
+
+    /// <summary>The source behind <see cref="Rng"/>; a seeded one makes a run repeatable.</summary>
+    public Random Random { get; init; } = new();
+}

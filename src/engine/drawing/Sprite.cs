@@ -1,0 +1,75 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Vantolo.Engine;
+
+/// <summary>A piece of SVG art. It is rasterised when first drawn at a scale and kept; any thread may use one.</summary>
+public sealed class Sprite
+{
+    private const float MaxRasterSide = 4096f;
+
+    // The parser keeps shared state of its own.
+    private static readonly Lock Parsing = new();
+
+    private readonly Lazy<SKSvg> svg;
+    private readonly List<Raster> rasters = [];
+
+    /// <summary>Nothing is read or parsed until the sprite is first measured or drawn.</summary>
+    public Sprite(string name, Func<Stream> open)
+    {
+        Name = name;
+        svg = new Lazy<SKSvg>(() =>
+        {
+            using var stream = open();
+            var parsed = new SKSvg();
+            lock (Parsing)
+                return parsed.Load(stream) is null ? throw new InvalidDataException($"\"{name}\" is not a picture.") : parsed;
+        });
+    }
+
+    public Sprite(string name, byte[] svgFile)
+        : this(name, () => new MemoryStream(svgFile))
+    {
+    }
+
+    public string Name { get; }
+
+    /// <summary>The natural size in world units.</summary>
+    public Vector2 Size => new(Picture.CullRect.Width, Picture.CullRect.Height);
+
+    private SKPicture Picture => svg.Value.Picture!;
+
+    /// <summary>An image with about <paramref name="scale"/> pixels per unit, to be drawn with linear filtering.</summary>
+    public SKImage Rasterize(float scale)
+    {
+        var size = Size;
+        scale = Math.Clamp(scale, 0.1f, MaxRasterSide / MathF.Max(size.X, size.Y));
+        lock (rasters)
+        {
+            // Linear filtering stays clean down to half size. Slightly too small will do, so a bounce makes no new raster.
+            foreach (var raster in rasters)
+            {
+                if (raster.Scale >= scale * 0.9f && raster.Scale <= scale * 2f)
+                    return raster.Image;
+            }
+
+            // Steps of a third of an octave bound how many rasters a growing sprite can leave behind.
+            var step = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(scale) * 3f - 0.01f) / 3f);
+            var image = Render(size, step);
+            rasters.Add(new Raster(step, image));
+            rasters.Sort(static (a, b) => b.Scale.CompareTo(a.Scale));
+            return image;
+        }
+    }
+
+    private SKImage Render(Vector2 size, float scale)
+    {
+        var info = new SKImageInfo((int)MathF.Ceiling(size.X * scale), (int)MathF.Ceiling(size.Y * scale));
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Scale(info.Width / size.X, info.Height / size.Y);
+        surface.Canvas.DrawPicture(Picture);
+        return surface.Snapshot();
+    }
+
+    private readonly record struct Raster(float Scale, SKImage Image);
+}

@@ -1,0 +1,126 @@
+namespace Vantolo.Engine;
+
+/// <summary>The pointer and the keyboard in the current frame.</summary>
+public static class Input
+{
+    private static State S => App.State<State>();
+
+    /// <summary>The host's side.</summary>
+    public static InputQueue Queue => S.Queue;
+
+    /// <summary>In world units.</summary>
+    public static Vector2 PointerPosition => S.Pointer.Position;
+
+    /// <summary>The node under the pointer that catches it.</summary>
+    public static Node? PointerTarget => S.Pointer.Hit;
+
+    /// <summary>Who takes typing. A press elsewhere, or its node being hidden, ends that.</summary>
+    public static IKeyboardTarget? Focus
+    {
+        get => S.Focus;
+        set
+        {
+            var previous = S.Focus;
+            if (previous == value)
+                return;
+            S.Focus = value;
+            previous?.OnFocusChanged(false);
+            value?.OnFocusChanged(true);
+        }
+    }
+
+    /// <summary>True also in the frame of a click that began and ended between two frames.</summary>
+    public static bool IsHeld(MouseButton button = MouseButton.Left) => ((S.Held | S.Pressed) & Bit((int)button)) != 0;
+
+    public static bool WasPressed(MouseButton button = MouseButton.Left) => (S.Pressed & Bit((int)button)) != 0;
+
+    public static bool WasPressed(Key key) => (S.Keys & Bit((int)key)) != 0;
+
+    /// <summary>The topmost node that would catch the pointer at a world point.</summary>
+    public static Node? HitTest(Vector2 world) => S.Pointer.HitTest(world);
+
+    internal static void Dispatch()
+    {
+        var s = S;
+        (s.Pressed, s.Keys) = (0, 0);
+        if (Focus is { Node.ActiveInHierarchy: false })
+            Focus = null;
+
+        // What follows a release waits for the next frame, so each click sees the screen that the last one left.
+        while (s.Queue.Events.TryDequeue(out var item))
+        {
+            try
+            {
+                Handle(s, item);
+            }
+            catch (Exception error)
+            {
+                Log.Error(error);
+            }
+
+            if (item.Kind == InputQueue.Kind.Up || s.Keys != 0)
+                break;
+        }
+
+        s.Pointer.Flush();
+    }
+
+    internal static void ReleaseAll()
+    {
+        S.Queue.Events.Clear();
+        S.Held = 0;
+        S.Pointer.Release(click: false);
+    }
+
+    private static int Bit(int index) => 1 << index;
+
+    private static void Handle(State s, InputQueue.Event item)
+    {
+        if (item.Kind is InputQueue.Kind.Move or InputQueue.Kind.Down or InputQueue.Kind.Up)
+            s.Pointer.MoveTo(Display.ToWorld(item.Value));
+
+        switch (item.Kind)
+        {
+            case InputQueue.Kind.Down:
+                s.Held |= Bit((int)item.Button);
+                s.Pressed |= Bit((int)item.Button);
+                if (item.Button == MouseButton.Left)
+                    Press(s);
+                break;
+            case InputQueue.Kind.Up:
+                s.Held &= ~Bit((int)item.Button);
+                if (item.Button == MouseButton.Left)
+                    s.Pointer.Release(click: true);
+                break;
+            case InputQueue.Kind.Wheel:
+                s.Pointer.Wheel(item.Value);
+                break;
+            case InputQueue.Kind.Key when Focus?.OnKey(item.Key, item.Shift) != true:
+                s.Keys |= Bit((int)item.Key);
+                break;
+            case InputQueue.Kind.Text:
+                Focus?.OnText(item.Text);
+                break;
+            case InputQueue.Kind.Composition:
+                Focus?.OnComposition(item.Text);
+                break;
+        }
+    }
+
+    private static void Press(State s)
+    {
+        if (Focus is { } focus && HitTest(PointerPosition)?.IsWithin(focus.Node) != true)
+            Focus = null;
+        s.Pointer.Press();
+    }
+
+    private sealed class State
+    {
+        public readonly InputQueue Queue = new();
+        public readonly PointerRouter Pointer = new();
+        public IKeyboardTarget? Focus;
+        public int Held;
+        public int Pressed;
+        public int Keys;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Vantolo.Engine;
+
+/// <summary>The installed fonts: a preferred rounded face, and whatever else on the system has a character that it lacks.</summary>
+public static class Fonts
+{
+    private const float MeasureSize = 100f;
+
+    private static readonly string[] Preferred = ["NanumSquareRound", "Malgun Gothic", "Apple SD Gothic Neo", "Noto Sans CJK KR"];
+    private static readonly Lazy<SKTypeface> Main = new(FindMain);
+    private static readonly ConcurrentDictionary<int, Glyph> Glyphs = new();
+    private static readonly Lock Lookup = new();
+
+    /// <summary>The width of one line of plain text.</summary>
+    public static float Measure(ReadOnlySpan<char> text, float size)
+    {
+        var width = 0f;
+        foreach (var rune in text.EnumerateRunes())
+            width += GetGlyph(rune.Value).Advance;
+        return width * size;
+    }
+
+    internal static Glyph GetGlyph(int codePoint) => Glyphs.GetOrAdd(codePoint, static codePoint => FindGlyph(codePoint));
+
+    internal static SKFont CreateFont(SKTypeface typeface, float size) =>
+        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+
+    private static SKTypeface FindMain() =>
+        Preferred.Where(family => SKFontManager.Default.FontFamilies.Contains(family))
+            .Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
+            .FirstOrDefault() ?? SKTypeface.FromFamilyName(null, SKFontStyle.Bold);
+
+    private static Glyph FindGlyph(int codePoint)
+    {
+        lock (Lookup)
+        {
+            using var main = CreateFont(Main.Value, MeasureSize);
+            var typeface = main.GetGlyph(codePoint) != 0
+                ? Main.Value
+                : SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, codePoint) ?? Main.Value;
+            using var font = CreateFont(typeface, MeasureSize);
+            var id = font.GetGlyph(codePoint);
+            return new Glyph(typeface, id, font.GetGlyphWidths([id])[0] / MeasureSize);
+        }
+    }
+
+    /// <summary>A character's place in a font; its advance is a share of the font size.</summary>
+    internal sealed record Glyph(SKTypeface Typeface, ushort Id, float Advance);
+}
