@@ -1,0 +1,99 @@
+using System.Text.Json;
+
+namespace Vantolo.Server;
+
+// The turn loop. Everything here runs under the room's lock.
+internal sealed partial class BattleRoom
+{
+    private const int TimeOutsPerReshuffle = 2;
+    private const int MaxTimeOutsInARow = 10;
+
+    private Seat mover;
+    private Seat? justMoved;
+    private int timeOutsInARow;
+    private (long StartedAt, double Delay, double Time) turn;
+    private ITimer? alarm;
+    private int alarmNumber;
+
+    private bool HasTurn(Seat seat) => phase == Phase.Playing && seat == mover;
+
+    private void Begin()
+    {
+        phase = Phase.Playing;
+        var (events, duration) = board.IsMatchExist() ? (TurnEvent.EmptyList, 0) : Reshuffle(ShuffleReason.NoMatch);
+        StartTurn(events, duration + setup.Timing.FirstTurnDelay, setup.Timing.OpeningTurnTime);
+    }
+
+    private void Play(Move move, JsonElement events)
+    {
+        board = move.After;
+        mover.Area.UnionWith(move.Route.Where(cell => board.Slots[cell].CanOccupy));
+        Opponent(mover).Area.ExceptWith(move.Route);
+        if (move.Item != GameItemType.None)
+            mover.UsedItems.Add(move.Item);
+
+        timeOutsInARow = 0;
+        justMoved = mover;
+        PassTurn(events, move.Duration);
+
+        // A legal move includes its reshuffle, so a board without a move is empty or can never have one.
+        if (!board.IsMatchExist())
+            End();
+    }
+
+    private void TimeOut()
+    {
+        justMoved = null;
+        bool isAbandoned = ++timeOutsInARow == MaxTimeOutsInARow;
+        bool reshuffles = timeOutsInARow % TimeOutsPerReshuffle == 0 && !isAbandoned;
+        var (events, duration) = reshuffles ? Reshuffle(ShuffleReason.SecondTimeOver) : (TurnEvent.EmptyList, 0);
+        PassTurn(events, duration);
+        if (isAbandoned)
+            End();
+    }
+
+    private (JsonElement Events, double Duration) Reshuffle(ShuffleReason reason)
+    {
+        int seed = setup.Timing.NextSeed();
+        board.Reshuffle(seed);
+        return (TurnEvent.ShuffleList(setup.Timing.ShuffleDelay, seed, reason), setup.Timing.ShuffleDelay);
+    }
+
+    private void PassTurn(JsonElement events, double duration)
+    {
+        mover = Opponent(mover);
+        double shareLeft = (double)board.Blocks.Count / board.TotalBlockCount;
+        StartTurn(events, duration + setup.Timing.ChargingDelay, setup.Timing.TurnTime(shareLeft));
+    }
+
+    private void StartTurn(JsonElement events, double delay, double turnTime)
+    {
+        turn = (server.Time.GetTimestamp(), delay, turnTime);
+        SetAlarm(TimeSpan.FromSeconds(delay + turnTime), TimeOut);
+        Broadcast("next_turn", new NextTurnReply(mover.Uid, turnTime, delay, timeOutsInARow > 0 ? 1 : 0, mover.Team, events));
+    }
+
+    private BoardSyncReply DescribeTurn()
+    {
+        string cells = GameJsonData.WriteCells(board.Width, board.Height, cell => board.Blocks.GetValueOrDefault(cell)?.BlockString);
+        double age = Math.Round(server.Time.GetElapsedTime(turn.StartedAt).TotalMilliseconds);
+        return new BoardSyncReply(true, cells.Split(','), mover.Uid, mover.Team, turn.Time, age, turn.Delay);
+    }
+
+    private void SetAlarm(TimeSpan wait, Action ring)
+    {
+        alarm?.Dispose();
+        int number = ++alarmNumber;
+        alarm = server.Time.CreateTimer(_ => RingIfCurrent(), null, wait, Timeout.InfiniteTimeSpan);
+
+        // A timer that was replaced may already have fired and be waiting for the lock.
+        void RingIfCurrent()
+        {
+            lock (gate)
+            {
+                if (number == alarmNumber && !IsOver)
+                    ring();
+            }
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Vantolo.Server;
+
+/// <summary>How the two sides of a match found each other.</summary>
+internal enum PVPGameMode
+{
+    VS_Single = 1,
+    VS_Bot = 3,
+    VS_Friend = 4,
+}
+
+/// <summary>What is to be played, as the player who asked first chose it.</summary>
+internal sealed record MatchSetup(PVPGameMode Mode, string RoomKey, SpecMap Map, MatchTiming Timing, BossChallenge? Boss)
+{
+    private const int DealAttempts = 100;
+
+    /// <summary>Deals until a board has an opening move. A map of fixed blocks may never have one, so the attempts are bounded.</summary>
+    public (BoardState Board, int Seed) Deal()
+    {
+        var layout = Map.GetGameMapData();
+        for (int attempt = 1; ; attempt++)
+        {
+            int seed = Timing.NextSeed();
+            var board = BoardState.Deal(layout, seed);
+            if (board.IsMatchExist() || attempt == DealAttempts)
+                return (board, seed);
+        }
+    }
+}

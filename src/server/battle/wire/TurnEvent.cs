@@ -1,0 +1,34 @@
+using System.Text.Json;
+
+namespace Vantolo.Server;
+
+/// <summary>One step of a turn, and the seconds that clients take to show it.</summary>
+internal sealed record TurnEvent(GameEventType eventType, double delay, TurnEvent.Details? extra)
+{
+    /// <summary>The members of every type of event together; each type fills its own.</summary>
+    public sealed record Details(
+        int uid, string? team, GamePos[]? gPos, GameItemType itemId, ItemDetails? extraInfo, int seed, ShuffleReason reason);
+
+    public sealed record ItemDetails(int seed);
+
+    public static JsonElement EmptyList { get; } = JsonSerializer.SerializeToElement(Array.Empty<object>());
+
+    /// <summary>The event list of a reshuffle that the server orders itself.</summary>
+    public static JsonElement ShuffleList(double delay, int seed, ShuffleReason reason) => JsonSerializer.SerializeToElement(
+        new[] { new { eventType = GameEventType.Shuffle, delay, extra = new { seed, reason } } }, Wire.Json);
+}
+
+/// <summary>What a <see cref="TurnEvent"/> does.</summary>
+internal enum GameEventType
+{
+    Block_Clear = 1,
+    Use_Item = 2,
+    Shuffle = 3,
+}
+
+/// <summary>Why a board is reshuffled when no item was used.</summary>
+internal enum ShuffleReason
+{
+    NoMatch = 0,
+    SecondTimeOver = 1,
+}
