@@ -89,5 +89,6 @@ public sealed class StandInServer : IAsyncDisposable
         CommandService.Map(new CommandRouter(routes, Context, options.AdminKey), Context);
         new DownloadService(options.ContentDir, options.Time).Map(routes);
         routes.MapGet(RealtimeServer.Path, new RealtimeServer(Context).ServeAsync);
+        routes.MapGet(BattleServer.Path, new BattleServer(Context, options.WireTime).ServeAsync);
     }
 }

@@ -20,5 +20,11 @@ public sealed record ServerOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// The clock of the battle socket's heartbeats. Clients time those by their real clocks, so they must keep their pace
+    /// when <see cref="Time"/> races ahead or stands still.
+    /// </summary>
+    public TimeProvider WireTime { get; init; } = TimeProvider.System;
+
     public ILoggerFactory LoggerFactory { get; init; } = NullLoggerFactory.Instance;
 }

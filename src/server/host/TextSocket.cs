@@ -9,7 +9,8 @@ namespace Vantolo.Server;
 /// </summary>
 internal sealed class TextSocket(TimeProvider time)
 {
-    private const int MaxMessageBytes = 16 * 1024;
+    public const int MaxMessageBytes = 16 * 1024;
+
     private const int MaxQueuedMessages = 1024;
     private static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(2);
 
