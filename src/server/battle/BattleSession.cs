@@ -19,6 +19,9 @@ internal sealed class BattleSession(ServerContext server, Matchmaker matchmaker,
         set => room = value;
     }
 
+    /// <summary>True from the moment either side starts to close, which can be a while before the connection ends.</summary>
+    public bool IsClosing => connection.IsClosing;
+
     public bool IsPlaying => Room is { IsOver: false };
 
     public void Emit(string eventName, object packet) => connection.Emit(eventName, packet);

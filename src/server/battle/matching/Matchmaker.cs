@@ -115,7 +115,7 @@ internal sealed class Matchmaker(ServerContext server)
 
     private bool TryJoin(Seat seat, Predicate<MatchSetup> suits)
     {
-        int index = waiting.FindIndex(entry => suits(entry.Setup));
+        int index = waiting.FindIndex(entry => suits(entry.Setup) && !entry.Seat.Session!.IsClosing);
         if (index < 0)
             return false;
 

@@ -46,7 +46,9 @@ internal sealed class MatchTiming
     /// <summary>Within each half of a match the turns shorten from its longest time to its shortest as the board empties.</summary>
     public double TurnTime(double shareLeft)
     {
-        var (half, from, to) = shareLeft < secondHalfShare ? (secondHalf, secondHalfShare, 0) : (firstHalf, 1, secondHalfShare);
+        var (half, from, to) = shareLeft < secondHalfShare
+            ? (secondHalf, secondHalfShare, 0.0)
+            : (firstHalf, 1.0, secondHalfShare);
         double progress = from > to ? (from - shareLeft) / (from - to) : 0;
         return Math.Round(double.Lerp(half.Max, half.Min, progress), 1);
     }

@@ -28,6 +28,8 @@ internal sealed class SocketIoConnection(Traffic traffic, TimeProvider wireTime)
 
     public string Id { get; } = RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
 
+    public bool IsClosing => socket.IsClosing;
+
     /// <summary>Queues an event, from any thread. A client too far behind to take it has lost the match's thread and is cut off.</summary>
     public void Emit(string eventName, object packet)
     {
