@@ -1,0 +1,107 @@
+namespace Vantolo.Server.Tests;
+
+public class EndingTests : BattleTest
+{
+    [Fact]
+    public async Task A_route_takes_cells_from_the_opponent_and_the_larger_area_wins()
+    {
+        var match = await StartAsync("ABBA");
+        var (loser, winner) = (match.Mover, match.Waiter);
+
+        var result = await match.PlayOutAsync();
+
+        Totals(result, winner).Has(new { win = 1, lose = 0, star = 20 });
+        Totals(result, loser).Has(new { win = 0, lose = 1, star = 0 });
+        Assert.True((int)Totals(result, winner)["coin"]! > (int)Totals(result, loser)["coin"]!);
+
+        await loser.ActAsync("battle_give_up");
+        (await loser.SyncAsync()).Has(new { isValid = false });
+        await winner.SyncAsync();
+    }
+
+    [Fact]
+    public async Task A_board_that_can_have_no_move_ends_on_the_counts_so_far()
+    {
+        var match = await StartAsync("AA#B#B");
+        var mover = match.Mover;
+
+        await match.MoveAsync(match.Clear(Route(0, 0, 1, 0)), TestMatch.Shuffle());
+
+        Totals(await match.ExpectAsync("battle_result"), mover).Has(new { win = 1 });
+    }
+
+    [Fact]
+    public async Task Ten_turns_without_a_move_end_the_match()
+    {
+        var match = await StartAsync("AA BB CC");
+        foreach (int row in new[] { 0, 1 })
+        {
+            await match.TimeOutAsync();
+            await match.MoveAsync(match.Clear(Route(0, row, 1, row)));
+        }
+
+        for (int turn = 0; turn < 10; turn++)
+            await match.TimeOutAsync();
+
+        Assert.Equal([0, 4], (await match.ExpectAsync("battle_result"))["teams"].Ints("tileCount").Order());
+    }
+
+    [Fact]
+    public async Task Equal_areas_are_a_draw()
+    {
+        var result = await (await StartAsync("AA BB")).PlayOutAsync();
+
+        Assert.Equal([1, 1], result["playersData"].Ints("draw"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Who_gives_up_or_drops_out_loses_and_earns_nothing(bool givesUp)
+    {
+        var match = await StartAsync();
+        var (leaver, winner) = (match.Waiter, match.Mover);
+
+        if (givesUp)
+            await leaver.ActAsync("battle_give_up");
+        else
+            leaver.Socket.Abort();
+
+        var exit = await (givesUp ? match.ExpectAsync("battle_exit") : winner.ExpectAsync("battle_exit"));
+        exit.Has(new { exitUserId = leaver.Uid });
+        Totals(exit, winner).Has(new { win = 1 });
+        Totals(exit, leaver).Has(new { lose = 1, coin = 0 });
+        Host.Time.Advance(TimeSpan.FromMinutes(5));
+        await winner.SyncAsync();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_match_that_never_begins_counts_for_nobody(bool readyPlayerLeaves)
+    {
+        var match = await MatchAsync();
+        var (ready, absent) = (match.Clients[0], match.Clients[1]);
+        await ready.ActAsync("battle_ready");
+        await ready.SyncAsync();
+
+        if (readyPlayerLeaves)
+            ready.Socket.Abort();
+        else
+            Host.Time.Advance(TimeSpan.FromMinutes(2));
+
+        var exit = await absent.ExpectAsync("battle_exit");
+        exit.Has(new { exitUserId = (readyPlayerLeaves ? ready : absent).Uid });
+        Assert.All(match.Clients, client => Totals(exit, client).Has(new { win = 0, lose = 0, coin = 0 }));
+    }
+
+    [Fact]
+    public async Task A_server_that_stops_blames_nobody()
+    {
+        var match = await StartAsync();
+
+        await Host.RestartAsync();
+
+        Host.Store(tx => Assert.All(match.Clients, client => Assert.Equal(new(0, 0, 0), tx.FindAccount(client.Uid)!.PlayLog)));
+    }
+}

@@ -1,0 +1,152 @@
+namespace Vantolo.Server.Tests;
+
+public class TurnTests : BattleTest
+{
+    [Fact]
+    public async Task The_first_turn_waits_for_both_and_options_are_used_within_bounds()
+    {
+        var boardSetting = new { turnTime = 1e9, firstTurnDelay = 2.5, maxTimeFirstHalf = 20, minTimeFirstHalf = 10, maxTimeSecondHalf = -3, minTimeSecondHalf = 0 };
+        var match = await MatchAsync("AA BB CC DD", new { boardSetting });
+        await match.Clients[0].ActAsync("battle_ready");
+        (await match.Clients[0].SyncAsync()).Has(new { isValid = false });
+
+        await match.BeginAsync();
+
+        match.Turn.Has(new { turnTime = 60, delay = 2.5, isTimeOver = 0 });
+        foreach (var (row, turnTime) in new[] { (0, 15), (1, 10), (2, 1) })
+        {
+            await match.MoveAsync(match.Clear(Route(0, row, 1, row)));
+            match.Turn.Has(new { turnTime });
+        }
+    }
+
+    [Fact]
+    public async Task Illegal_moves_are_dropped_and_leave_the_turn_as_it_was()
+    {
+        var match = await StartAsync("... ... ABA .B.", GameItemType.Shuffle);
+        var route = Route(0, 1, 0, 2, 1, 2, 2, 2, 2, 1);
+        var (clear, item) = (match.Clear(route), match.Use(GameItemType.Shuffle));
+        object?[][] lists =
+        [
+            [], [null], [new { eventType = 1 }], [TestMatch.Shuffle()], [clear, clear],
+            [match.Clear([])],
+            [match.Clear(Route(0, 1, 1, 1, 2, 1))],
+            [match.Clear(Route(0, 1, 0, 2, 0, 3, 1, 3, 2, 3, 2, 2, 2, 1))],
+            [match.Clear(route, team: "other")], [match.Clear(route, delay: -1)], [match.Clear(route, delay: 3600)],
+            [clear, TestMatch.Shuffle()],
+            [item, clear], [clear, item, item], [clear, match.Use(GameItemType.Shuffle, seed: 0)],
+            [match.Use(GameItemType.Search), clear],
+        ];
+
+        foreach (var list in lists)
+            await match.SendMoveAsync(list);
+        await match.Mover.ActAsync("end_turn", new { roomKey = "another", eventList = new[] { clear } });
+        await match.Mover.ActAsync("end_turn", new { uid = -1, eventList = new[] { clear } });
+        await match.Waiter.ActAsync("end_turn", new { eventList = new[] { clear } });
+        await match.Waiter.ActAsync("end_turn", new { uid = match.MoverUid, eventList = new[] { clear } });
+        await match.Waiter.ActAsync("battle_give_up", new { uid = match.MoverUid });
+        await match.Waiter.SyncAsync();
+        await match.Mover.SyncAsync();
+
+        await match.MoveAsync(clear);
+        await match.Waiter.ActAsync("end_turn", new { eventList = new[] { clear } });
+        await match.Waiter.SyncAsync();
+        await match.PlayOutAsync();
+    }
+
+    [Fact]
+    public async Task A_move_that_leaves_no_pair_must_bring_its_reshuffle()
+    {
+        var match = await StartAsync("AABCBC");
+        var clear = match.Clear(Route(0, 0, 1, 0));
+
+        await match.SendMoveAsync(clear);
+        await match.SendMoveAsync(clear, TestMatch.Shuffle(seed: 0));
+        await match.Mover.SyncAsync();
+        await match.MoveAsync(clear, TestMatch.Shuffle());
+
+        await match.PlayOutAsync();
+    }
+
+    [Fact]
+    public async Task Fixed_blocks_without_an_opening_move_are_reshuffled_by_the_first_turn()
+    {
+        var match = await StartAsync("ABAB");
+
+        Assert.True(match.Board.IsMatchExist());
+        await match.PlayOutAsync();
+    }
+
+    [Fact]
+    public async Task Taps_reach_only_the_opponent_and_picks_reach_both()
+    {
+        var match = await StartAsync("AA BB", GameItemType.Shuffle);
+        var (first, second) = (match.Mover, match.Waiter);
+        await second.ActAsync("block_touch", new { x = 9, y = 9 });
+        await second.ActAsync("pick_item", new { itemId = 0 });
+        await second.SyncAsync();
+        await first.ActAsync("pick_item", new { itemId = GameItemType.Search });
+
+        await first.ActAsync("pick_item", new { itemId = 1 });
+        (await match.ExpectAsync("pickup_item")).Has(new { uid = first.Uid, itemId = 1 });
+        await first.ActAsync("block_touch", new { x = 0, y = 1 });
+        (await second.ExpectAsync("block_touch")).Has(new { x = 0, y = 1, uid = first.Uid });
+        await match.MoveAsync(match.Clear(Route(0, 1, 1, 1)));
+        await first.ActAsync("block_touch", new { x = 1, y = 1 });
+        await first.ActAsync("block_touch", new { x = 9, y = 9 });
+        await first.SyncAsync();
+
+        (await second.ExpectAsync("block_touch")).Has(new { x = 1, y = 1 });
+        await second.SyncAsync();
+    }
+
+    [Fact]
+    public async Task An_item_works_once_and_is_taken_from_the_store_with_the_result()
+    {
+        var match = await StartAsync("AAAA AAAA BBBB", GameItemType.Shuffle, GameItemType.Search);
+        var (shuffler, searcher) = (match.Mover, match.Waiter);
+
+        await match.MoveAsync(AnyClear(), match.Use(GameItemType.Shuffle));
+        await match.MoveAsync(match.Use(GameItemType.Search), AnyClear());
+        await match.SendMoveAsync(AnyClear(), match.Use(GameItemType.Shuffle));
+        await shuffler.SyncAsync();
+        var result = await match.PlayOutAsync();
+
+        Assert.Equal([2, 3], Totals(result, shuffler)["items"].Ints("itemCount"));
+        Assert.Equal([3, 2], Totals(result, searcher)["items"].Ints("itemCount"));
+
+        object AnyClear() => match.Clear(match.Board.GetAllMatchablePos()
+            .First(route => match.Board.IsMatchExistWithout(route[0], route[^1])));
+    }
+
+    [Fact]
+    public async Task A_turn_lasts_its_delay_and_its_time_and_a_sync_tells_its_age()
+    {
+        var match = await StartAsync();
+        var (delay, turnTime, late) = ((double)match.Turn["delay"]!, (double)match.Turn["turnTime"]!, match.Mover);
+        var lateMove = new[] { match.Clear(match.Board.GetAllMatchablePos()[0]) };
+        double lastMoment = Math.Floor((delay + turnTime) * 1000) - 1;
+
+        Host.Time.Advance(TimeSpan.FromMilliseconds(lastMoment));
+        (await match.Waiter.SyncAsync()).Has(
+            new { isValid = true, curTurn = late.Uid, curTurnTime = turnTime, curDelay = delay, curExtraTurnTime = lastMoment });
+        Host.Time.Advance(TimeSpan.FromMilliseconds(2));
+
+        (await match.ExpectAsync("next_turn")).Has(new { isTimeOver = 1, player = match.Waiter.Uid });
+        await late.ActAsync("end_turn", new { eventList = lateMove });
+        await late.SyncAsync();
+    }
+
+    [Fact]
+    public async Task The_second_time_out_in_a_row_reshuffles_and_play_goes_on()
+    {
+        var match = await StartAsync();
+
+        await match.TimeOutAsync();
+        Assert.Empty(match.Turn["eventList"]!.AsArray());
+        await match.TimeOutAsync();
+
+        Assert.Single(match.Turn["eventList"]!.AsArray())!["extra"].Has(new { reason = 1 });
+        await match.PlayOutAsync();
+    }
+}

@@ -1,0 +1,120 @@
+using System.Text.Json.Nodes;
+
+namespace Vantolo.Server.Tests;
+
+/// <summary>A match as its clients see it: a board and areas of their own, kept up from the server's turns alone.</summary>
+public sealed class TestMatch
+{
+    private readonly TestServer host;
+    private readonly Dictionary<GamePos, string> owners = [];
+
+    private TestMatch(TestServer host, BattleClient[] clients, JsonNode matched)
+    {
+        (this.host, Clients, Matched) = (host, clients, matched);
+        var map = host.Server.Context.Maps.Find((MapGrade)(int)matched["grade"]!, (int)matched["map"]!)!;
+        Board = BoardState.Deal(map.GetGameMapData(), (int)matched["seed"]!);
+    }
+
+    public BattleClient[] Clients { get; }
+
+    public JsonNode Matched { get; }
+
+    public BoardState Board { get; }
+
+    /// <summary>The latest "next_turn".</summary>
+    public JsonNode Turn { get; private set; } = new JsonObject();
+
+    public int MoverUid => (int)Turn["player"]!;
+
+    /// <summary>The client that sends the current move; for a boss, its opponent's.</summary>
+    public BattleClient Mover => Clients.FirstOrDefault(client => client.Uid == MoverUid) ?? Clients[0];
+
+    public BattleClient Waiter => Clients.Single(client => client != Mover);
+
+    /// <summary>Takes the matched reply of clients that have asked for a match.</summary>
+    public static async Task<TestMatch> JoinAsync(TestServer host, params BattleClient[] clients)
+    {
+        var matched = await ExpectAllAsync(clients, clients.Length == 1 ? "matched_bot" : "matched_player");
+        foreach (var client in clients)
+            client.RoomKey = (string)matched["roomKey"]!;
+        return new TestMatch(host, clients, matched);
+    }
+
+    public static object Shuffle(int seed = 7) => new { eventType = 3, delay = 1.25, extra = new { seed, reason = 0 } };
+
+    public object Clear(IEnumerable<GamePos> gPos, double delay = 0.5, string? team = null) =>
+        new { eventType = 1, delay, extra = new { uid = MoverUid, team = team ?? (string)Turn["team"]!, gPos } };
+
+    public object Use(GameItemType itemId, int seed = 7) =>
+        new { eventType = 2, delay = 2, extra = new { uid = MoverUid, itemId, extraInfo = new { seed } } };
+
+    public Task<JsonNode> ExpectAsync(string eventName) => ExpectAllAsync(Clients, eventName);
+
+    public async Task<TestMatch> BeginAsync()
+    {
+        foreach (var client in Clients)
+            await client.ActAsync("battle_ready");
+        await NextTurnAsync();
+        return this;
+    }
+
+    public Task SendMoveAsync(params object?[] eventList) => Mover.ActAsync("end_turn", new { uid = MoverUid, eventList });
+
+    public async Task MoveAsync(params object[] eventList)
+    {
+        await SendMoveAsync(eventList);
+        await NextTurnAsync();
+        Turn.Has(new { eventList, isTimeOver = 0 });
+        Assert.True((double)Turn["delay"]! >= Turn["eventList"]!.AsArray().Sum(step => (double)step!["delay"]!));
+    }
+
+    /// <summary>Plays the longest routes until the board is empty, and returns the result, whose counts must be the clients'.</summary>
+    public async Task<JsonNode> PlayOutAsync()
+    {
+        while (Board.Blocks.Count > 0)
+        {
+            var route = Board.GetAllMatchablePos().MaxBy(route => route.Count)!;
+            bool isStuck = Board.Blocks.Count > 2 && !Board.IsMatchExistWithout(route[0], route[^1]);
+            await MoveAsync(isStuck ? [Clear(route), Shuffle()] : [Clear(route)]);
+        }
+
+        var result = await ExpectAsync("battle_result");
+        foreach (var team in result["teams"]!.AsArray())
+            team.Has(new { tileCount = owners.Values.Count(owner => owner == (string)team!["team"]!) });
+        return result;
+    }
+
+    public async Task TimeOutAsync()
+    {
+        host.Time.Advance(TimeSpan.FromSeconds((double)Turn["delay"]! + (double)Turn["turnTime"]!));
+        await NextTurnAsync();
+        Turn.Has(new { isTimeOver = 1 });
+    }
+
+    private static async Task<JsonNode> ExpectAllAsync(BattleClient[] clients, string eventName)
+    {
+        var packets = await Task.WhenAll(clients.Select(client => client.ExpectAsync(eventName)));
+        Assert.Single(packets.Select(packet => packet.ToJsonString()).Distinct());
+        return packets[0];
+    }
+
+    private async Task NextTurnAsync()
+    {
+        var before = Turn;
+        Turn = await ExpectAsync("next_turn");
+        Assert.NotEqual((int?)before["player"], MoverUid);
+        foreach (var extra in Turn["eventList"]!.AsArray().Select(step => step!["extra"]!))
+        {
+            if (extra["gPos"] is JsonArray cells)
+            {
+                var route = cells.Select(cell => new GamePos((int)cell!["x"]!, (int)cell["y"]!)).ToList();
+                Board.RemovePair(route[0], route[^1]);
+                route.ForEach(cell => owners[cell] = (string)extra["team"]!);
+            }
+            else if ((int?)extra["itemId"] is null or (int)GameItemType.Shuffle)
+            {
+                Board.Reshuffle((int)(extra["seed"] ?? extra["extraInfo"]!["seed"])!);
+            }
+        }
+    }
+}
