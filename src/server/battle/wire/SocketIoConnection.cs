@@ -22,7 +22,7 @@ internal sealed class SocketIoConnection(Traffic traffic, TimeProvider wireTime)
     private const int PingTimeoutMs = 20_000;
     private const int IdLength = 20;
 
-    private readonly TextSocket socket = new(wireTime);
+    private readonly TextSocket socket = new(TimeProvider.System);
     private volatile bool isConnected;
     private volatile bool isPongDue;
 
