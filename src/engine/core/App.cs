@@ -104,6 +104,7 @@ public sealed class App : IDisposable
 
         using var scope = Enter();
         IsPaused = paused;
+        Platform.Audio.IsPaused = paused;
         if (paused)
             Input.ReleaseAll();
         ComponentLoop.Broadcast(component => component.NotifyPause(paused));

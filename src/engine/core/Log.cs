@@ -27,4 +27,11 @@ public static class Log
             Error(error);
         }
     }
+
+    /// <summary>Raises an event so that one subscriber's failure does not keep the later ones from hearing it.</summary>
+    public static void GuardEach(Action? subscribers)
+    {
+        foreach (var subscriber in Delegate.EnumerateInvocationList(subscribers))
+            Guard(subscriber);
+    }
 }

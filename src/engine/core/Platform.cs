@@ -4,7 +4,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 namespace Vantolo.Engine;
 
 /// <summary>What a host gives the game: folders, time, a log and the device's services.</summary>
-public sealed class Platform
+public sealed partial class Platform
 {
     /// <summary>The folder in which this device's files persist between runs.</summary>
     public required string DataFolder { get; init; }
