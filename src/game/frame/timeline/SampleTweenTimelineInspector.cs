@@ -1,0 +1,7 @@
+namespace Vantolo.Game;
+
+/// <summary>Holds a timeline on a node while it is being tried out.</summary>
+public sealed class SampleTweenTimelineInspector : Component
+{
+    public TweenTimelineSequence sequence = new();
+}
