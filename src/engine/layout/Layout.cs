@@ -8,6 +8,14 @@ public interface ILayout
     void AfterChildren();
 }
 
+/// <summary>A component that can size its own rectangle to what it holds.</summary>
+public interface IFitsContent
+{
+    bool FitWidth { get; set; }
+
+    bool FitHeight { get; set; }
+}
+
 /// <summary>Runs the layouts: over everything after each frame's updates, and over a subtree as it becomes active.</summary>
 public static class Layout
 {

@@ -7,7 +7,7 @@ public enum Axis
 }
 
 /// <summary>Puts the active children in a row or a column. It owns their positions: to move one, move a node inside it.</summary>
-public sealed class StackLayout : Component, ILayout
+public sealed class StackLayout : Component, ILayout, IFitsContent
 {
     public Axis Axis { get; set; }
 
@@ -78,10 +78,10 @@ public sealed class StackLayout : Component, ILayout
                 continue;
 
             // A child that is given its size along an axis no longer takes its content's there.
-            if (child.Get<StackLayout>() is { } stack)
+            if (child.Get<IFitsContent>() is { } fitter)
             {
-                stack.FitWidth &= size.X == child.Rect.Width;
-                stack.FitHeight &= size.Y == child.Rect.Height;
+                fitter.FitWidth &= size.X == child.Rect.Width;
+                fitter.FitHeight &= size.Y == child.Rect.Height;
             }
 
             child.Rect.SetSize(size);

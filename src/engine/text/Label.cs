@@ -1,7 +1,7 @@
 namespace Vantolo.Engine;
 
 /// <summary>Shows text in its rectangle. Text that does not fit shrinks, and at its smallest is cut off with an ellipsis.</summary>
-public sealed class Label : Graphic, ILayout
+public sealed class Label : Graphic, ILayout, IFitsContent
 {
     private const float SmallestScale = 0.55f;
     private const float ShrinkStep = 0.94f;
@@ -61,6 +61,18 @@ public sealed class Label : Graphic, ILayout
 
     /// <summary>Whether some of the text is cut off.</summary>
     public bool IsTruncated => Fit().Lines.Any(line => line.HasEllipsis);
+
+    bool IFitsContent.FitWidth
+    {
+        get => AutoWidth;
+        set => AutoWidth = value;
+    }
+
+    bool IFitsContent.FitHeight
+    {
+        get => AutoHeight;
+        set => AutoHeight = value;
+    }
 
     protected internal override Box DrawBounds => Rect.Bounds.Grow(OutlineWidth + FontSize * 0.5f);
 

@@ -1,0 +1,24 @@
+namespace Vantolo.Game;
+
+/// <summary>The template of each popup id.</summary>
+public sealed class PopupList : SingletonAsset<PopupList>
+{
+    private readonly Dictionary<E_Popup, ITemplate<Popup>> dicPopupList = new()
+    {
+        // Frame
+        [E_Popup.PopupAsk] = PopupAsk.Template,
+        [E_Popup.PopupNotice] = PopupNotice.Template,
+
+        // Battle
+
+        // Match preparation and rewards
+
+        // First run and notices
+
+        // Wardrobe and shops
+
+        // Friends
+    };
+
+    public ITemplate<Popup>? GetPopup(E_Popup type) => dicPopupList.GetValueOrDefault(type);
+}

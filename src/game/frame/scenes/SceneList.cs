@@ -1,0 +1,12 @@
+namespace Vantolo.Game;
+
+/// <summary>Says how each scene is built.</summary>
+public static class SceneList
+{
+    public static void RegisterAll()
+    {
+        Register(E_SCENE.FirstLoadScene, () => Screen(new SceneTitle(), Backdrop("scenery/dusk"), Picture("ui/logo").At(0, 300)));
+    }
+
+    private static void Register(E_SCENE scene, Func<Node> build) => Scenes.Register(scene.ToString(), build);
+}
