@@ -1,0 +1,158 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantolo.Game.Tests;
+
+/// <summary>
+/// A fresh game without a window, in simulated time. Every call makes it the current app, so the statements that follow
+/// may use the game's static managers; with two games, <see cref="Use"/> says whose.
+/// </summary>
+public sealed partial class TestGame : IDisposable
+{
+    private readonly bool ownsFolder;
+
+    /// <summary>Without a scene's name it starts on an empty screen.</summary>
+    public TestGame(
+        E_SCENE scene = E_SCENE.Null,
+        Language language = Language.English,
+        TestWorld? world = null,
+        Task<ServerEndpoint>? server = null,
+        string? dataFolder = null,
+        int seed = 1)
+    {
+        World = world ?? new TestWorld();
+        ownsFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("vantolo-").FullName;
+        Host = new HeadlessHost(new Platform
+        {
+            DataFolder = DataFolder,
+            Time = World.Time,
+            Logger = Log,
+            Language = language,
+            Random = new Random(seed),
+        });
+        World.Join(this);
+
+        var settings = new GameSettings { Server = server ?? new TaskCompletionSource<ServerEndpoint>().Task, FirstScene = $"{scene}" };
+        if (scene == E_SCENE.Null)
+        {
+            GameBoot.StartServices(settings);
+            Scenes.Activate("Test", Ui.Screen(new SceneTitle()));
+        }
+        else
+        {
+            GameBoot.Start(settings);
+        }
+
+        Step();
+    }
+
+    public TestWorld World { get; }
+
+    public HeadlessHost Host { get; }
+
+    public App App => Host.App;
+
+    public TestLog Log { get; } = new();
+
+    public string DataFolder { get; }
+
+    /// <summary>A stalled game gets no frames while the world goes on.</summary>
+    public bool IsStalled { get; set; }
+
+    /// <summary>Clear this to let simulated time pass while a request hangs.</summary>
+    public bool HoldsClockForWork { get; set; } = true;
+
+    public E_Popup TopPopup => Use(() => PopupManager.Instance.GetCurrentPopupType());
+
+    public string SceneName => Use(() => Scenes.Active.Name);
+
+    public TestGame Use()
+    {
+        App.MakeCurrent();
+        return this;
+    }
+
+    public T Use<T>(Func<T> read)
+    {
+        Use();
+        return read();
+    }
+
+    /// <summary>Puts a view on the screen.</summary>
+    public Node Show(Node view)
+    {
+        Use();
+        view.SetParent(Scenes.Active.Roots[0]);
+        Step();
+        return view;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Step();
+            foreach (var game in World.Games)
+                game.Log.FailOnErrors();
+        }
+
+        Use();
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / HeadlessHost.FrameSeconds));
+
+    /// <summary>Steps until the condition holds, and fails if that takes more than so many simulated seconds.</summary>
+    public void Until(Func<bool> condition, float seconds = 20f, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var frames = (int)(seconds / HeadlessHost.FrameSeconds); !Use(condition); frames--)
+        {
+            if (frames == 0)
+                Assert.Fail($"Never happened: {what}\nScene {SceneName}, popup {TopPopup}, texts: {string.Join(" | ", VisibleTexts())}");
+            Step();
+        }
+
+        Use();
+    }
+
+    /// <summary>Waits until the popup is on top and nothing covers it.</summary>
+    public T UntilPopup<T>(float seconds = 20f)
+        where T : Popup
+    {
+        Until(() => PopupManager.Instance.GetCurrentPopup() is T && !Loading.Instance.IsLoading(), seconds, $"{typeof(T).Name} opens");
+        return (T)PopupManager.Instance.GetCurrentPopup()!;
+    }
+
+    public void UntilScene(E_SCENE scene, float seconds = 20f) =>
+        Until(() => SceneName == $"{scene}" && !SceneControlManager.Instance.IsChanging, seconds, $"scene {scene}");
+
+    public void UntilShows(string term, float seconds = 20f) => Until(() => Shows(term), seconds, $"\"{term}\" shows");
+
+    public List<T> FindAll<T>()
+        where T : class => Use(Scenes.FindAll<T>);
+
+    public T Find<T>()
+        where T : class => FindAll<T>().Single();
+
+    public bool Shows(string term) => FindAll<LocalizedText>().Exists(text => text.Term == term);
+
+    public List<string> VisibleTexts() => [.. FindAll<Label>().Select(label => label.Text).Where(text => text.Length > 0)];
+
+    /// <summary>Saves a picture of the screen into the folder that VANTOLO_SHOTS names, if it is set; draws it in any case.</summary>
+    public void Shot(string name)
+    {
+        if (Environment.GetEnvironmentVariable("VANTOLO_SHOTS") is { Length: > 0 } folder)
+            Host.SavePng(Path.Combine(Directory.CreateDirectory(folder).FullName, $"{name}.png"));
+        else
+            Host.Draw();
+        Log.FailOnErrors();
+    }
+
+    public void Dispose()
+    {
+        World.Leave(this);
+        Host.Dispose();
+        if (ownsFolder)
+            Directory.Delete(DataFolder, recursive: true);
+        Log.FailOnErrors();
+    }
+}
