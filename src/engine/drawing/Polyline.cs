@@ -15,6 +15,9 @@ public sealed class Polyline : Graphic
 
     public int PointCount => points.Length;
 
+    /// <summary>The world point up to which the line is shown.</summary>
+    public Vector3 Tip => points.Length == 0 ? Node.Position : Node.ToWorld(new Vector3(FindTip(out _), 0f));
+
     protected internal override Box DrawBounds => Box.Everything;
 
     /// <summary>The points are kept in the node's space, so the line moves with it from here on.</summary>
@@ -46,20 +49,30 @@ public sealed class Polyline : Graphic
     private SKPath BuildPath()
     {
         builtProgress = Progress;
-        var left = 0f;
-        for (var i = 1; i < points.Length; i++)
-            left += Vector2.Distance(points[i - 1], points[i]) * Progress;
-
+        var tip = FindTip(out var pointsPassed);
         using var builder = new SKPathBuilder();
         builder.MoveTo(points[0].X, -points[0].Y);
-        for (var i = 1; i < points.Length && left >= 0f; i++)
+        for (var i = 1; i < pointsPassed; i++)
+            builder.LineTo(points[i].X, -points[i].Y);
+        builder.LineTo(tip.X, -tip.Y);
+        return builder.Detach();
+    }
+
+    private Vector2 FindTip(out int pointsPassed)
+    {
+        var left = 0f;
+        for (var i = 1; i < points.Length; i++)
+            left += Vector2.Distance(points[i - 1], points[i]) * MathEx.Clamp01(Progress);
+
+        for (pointsPassed = 1; pointsPassed < points.Length; pointsPassed++)
         {
-            var length = Vector2.Distance(points[i - 1], points[i]);
-            var end = length <= left ? points[i] : Vector2.Lerp(points[i - 1], points[i], left / length);
-            builder.LineTo(end.X, -end.Y);
+            var (from, to) = (points[pointsPassed - 1], points[pointsPassed]);
+            var length = Vector2.Distance(from, to);
+            if (length > left)
+                return Vector2.Lerp(from, to, left / length);
             left -= length;
         }
 
-        return builder.Detach();
+        return points[^1];
     }
 }
