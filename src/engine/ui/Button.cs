@@ -15,7 +15,7 @@ public class Button : Component, IClickHandler, IPressHandler, IHoverHandler
     /// <summary>Replaces every listener, as a reused view does when it is bound anew.</summary>
     public void SetListener(Action? listener) => Clicked = listener;
 
-    public void OnPointerClick(PointerEvent pointer)
+    public virtual void OnPointerClick(PointerEvent pointer)
     {
         if (Interactable)
             Clicked?.Invoke();
