@@ -1,0 +1,14 @@
+namespace Vantolo.Game;
+
+/// <summary>A thing held in a paw. The wrist turns against the arm, so a raised wand or balloon does not swing over the face.</summary>
+public sealed class HeldPiece(SheetPiece piece, Vector2 grip) : RigPiece(piece)
+{
+    private const float WristShare = 0.95f;
+
+    protected override void Draw(DrawContext context)
+    {
+        var armAngle = MathF.IEEERemainder(Node.Parent?.LocalEuler.Z ?? 0f, 360f);
+        context.Canvas.RotateDegrees(armAngle * WristShare, grip.X, -grip.Y);
+        base.Draw(context);
+    }
+}

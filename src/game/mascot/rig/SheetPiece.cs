@@ -1,0 +1,33 @@
+using System.Xml.Linq;
+
+namespace Vantolo.Game;
+
+/// <summary>One cut-out of a <see cref="Sheet"/>. Its picture is not parsed until it is first drawn or warmed.</summary>
+public sealed class SheetPiece
+{
+    private readonly Sheet sheet;
+    private readonly XElement group;
+    private readonly Lazy<(Sprite Sprite, Box Place)> art;
+
+    internal SheetPiece(Sheet sheet, XElement group)
+    {
+        this.sheet = sheet;
+        this.group = group;
+        Name = (string?)group.Attribute("id") ?? "";
+        art = new(() => new Sprite($"{sheet.Name}/{Name}", () => sheet.Isolate(group)).Trim());
+    }
+
+    public string Name { get; }
+
+    public Sprite Sprite => art.Value.Sprite;
+
+    /// <summary>Where the sprite lies on the rig at rest.</summary>
+    public Box Place => art.Value.Place;
+
+    public int? Order => Data("order") is { } order ? (int)sheet.Number(order) : null;
+
+    public Vector2? Pivot => Data("pivot")?.Split(' ') is [var x, var y] ? Sheet.ToRig(sheet.Number(x), sheet.Number(y)) : null;
+
+    /// <summary>The group's <c>data-</c> attribute of that name.</summary>
+    public string? Data(string key) => (string?)group.Attribute($"data-{key}");
+}
