@@ -20,6 +20,16 @@ public sealed class BundleArchive
     /// <summary>The file's bytes, or null when the bundle has no such file.</summary>
     public byte[]? Read(string path) => files.GetValueOrDefault(path);
 
+    /// <summary>The bare names of the files of one kind that lie directly in a folder; "" is the bundle's root.</summary>
+    public IEnumerable<string> NamesIn(string folder, string extension)
+    {
+        string prefix = folder.Length == 0 ? "" : folder + "/";
+        return files.Keys
+            .Where(path => path.StartsWith(prefix, StringComparison.Ordinal) && Path.GetExtension(path) == extension)
+            .Select(path => path[prefix.Length..^extension.Length])
+            .Where(name => !name.Contains('/'));
+    }
+
     /// <exception cref="BundleException">The zip is broken or too large, or names a path outside the bundle.</exception>
     public static BundleArchive Unpack(byte[] zip)
     {

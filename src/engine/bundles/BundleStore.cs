@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 
 namespace Vantolo.Engine;
@@ -7,12 +8,13 @@ namespace Vantolo.Engine;
 /// checked against the catalog whenever it is read, and enters the cache only whole. Every failure is a
 /// <see cref="BundleException"/>, after which the same call can simply be made again. May be called from any thread.
 /// </summary>
-/// <param name="address">The folder on the server that holds "catalog.json" and the bundles; it ends in "/".</param>
-public sealed class BundleStore(HttpClient http, Uri address, string cacheFolder, TimeProvider time)
+/// <param name="address">The server's folder with "catalog.json" and the bundles; it ends in "/" and may come late.</param>
+public sealed class BundleStore(HttpClient http, Task<Uri> address, string cacheFolder, TimeProvider time)
 {
     /// <summary>How long the server may stay silent. A download as a whole has no limit, so a slow line still finishes.</summary>
     public static readonly TimeSpan StallLimit = TimeSpan.FromSeconds(20);
 
+    private readonly ConcurrentDictionary<string, bool> doubted = new();
     private volatile BundleCatalog? catalog;
 
     public async Task UpdateCatalogAsync() =>
@@ -25,16 +27,37 @@ public sealed class BundleStore(HttpClient http, Uri address, string cacheFolder
         return await ReadCachedAsync(entry).ConfigureAwait(false) is null ? entry.Size : 0;
     }
 
-    /// <summary>Opens the label's bundle from the cache, downloading it first unless the cache holds the catalog's version.</summary>
+    /// <summary>Opens the label's bundle, downloading it first unless the cache holds the catalog's version.</summary>
     public async Task<BundleArchive> OpenAsync(string label)
     {
-        BundleCatalog.Entry entry = Find(label);
+        if (doubted.ContainsKey(label))
+            await UpdateCatalogAsync().ConfigureAwait(false);
+
+        try
+        {
+            return await OpenAsync(Find(label)).ConfigureAwait(false);
+        }
+        catch (BundleException)
+        {
+            Doubt(label);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Has the catalog fetched afresh before the label is opened again. Without that, a bundle that was replaced on the
+    /// server since the catalog came would fail for the rest of the run.
+    /// </summary>
+    public void Doubt(string label) => doubted[label] = true;
+
+    private async Task<BundleArchive> OpenAsync(BundleCatalog.Entry entry)
+    {
         if (await ReadCachedAsync(entry).ConfigureAwait(false) is { } cached)
             return BundleArchive.Unpack(cached);
 
         byte[] zip = await FetchAsync(entry.File, entry.Size).ConfigureAwait(false);
         if (!Matches(entry, zip))
-            throw new BundleException($"The bundle \"{label}\" arrived cut off or altered.");
+            throw new BundleException($"The bundle \"{entry.Label}\" arrived cut off or altered.");
 
         BundleArchive archive = BundleArchive.Unpack(zip);
         await WriteCachedAsync(entry, zip).ConfigureAwait(false);
@@ -90,11 +113,12 @@ public sealed class BundleStore(HttpClient http, Uri address, string cacheFolder
 
     private async Task<byte[]> FetchAsync(string file, long maxBytes)
     {
+        var url = new Uri(await address.ConfigureAwait(false), file);
         using var stall = new CancellationTokenSource(StallLimit, time);
         try
         {
             using HttpResponseMessage response = await http
-                .GetAsync(new Uri(address, file), HttpCompletionOption.ResponseHeadersRead, stall.Token).ConfigureAwait(false);
+                .GetAsync(url, HttpCompletionOption.ResponseHeadersRead, stall.Token).ConfigureAwait(false);
             response.EnsureSuccessStatusCode();
 
             using Stream body = await response.Content.ReadAsStreamAsync(stall.Token).ConfigureAwait(false);

@@ -59,12 +59,14 @@ public sealed class BundleStoreTests : IDisposable
             "too long" => [.. Ball, 0],
             _ => server.Body,
         };
+        BundleStore store = NewStore();
+        await store.UpdateCatalogAsync();
 
-        Assert.Contains(reason, (await Assert.ThrowsAsync<BundleException>(StartAndOpen)).Message);
+        Assert.Contains(reason, (await Assert.ThrowsAsync<BundleException>(() => store.OpenAsync("Toys"))).Message);
         Assert.Empty(cache.GetFileSystemInfos());
 
-        server.Publish(Ball);
-        Assert.Equal((Ball.Length, "ball"), await StartAndOpen());
+        server.Publish(Kite);
+        Assert.Equal("kite"u8.ToArray(), (await store.OpenAsync("Toys")).Read("toy/name.txt"));
     }
 
     [Theory]
@@ -105,7 +107,8 @@ public sealed class BundleStoreTests : IDisposable
         return copy;
     }
 
-    private BundleStore NewStore() => new(new HttpClient(server), new Uri("http://localhost/bundles/"), cache.FullName, time);
+    private BundleStore NewStore() =>
+        new(new HttpClient(server), Task.FromResult(new Uri("http://localhost/bundles/")), cache.FullName, time);
 
     private async Task<(long Size, string Toy)> StartAndOpen()
     {

@@ -1,0 +1,9 @@
+namespace Vantolo.Game;
+
+/// <summary>The catalog of templates that are asked for by key.</summary>
+public sealed class PrefabList : SingletonAsset<PrefabList>
+{
+    public Dictionary<E_Prefab, Template> dicPrefabList { get; } = [];
+
+    public static Template? GetPrefab(E_Prefab type) => Instance.dicPrefabList.GetValueOrDefault(type);
+}
