@@ -11,19 +11,19 @@ public sealed class Sprite
     // The parser keeps shared state of its own.
     private static readonly Lock Parsing = new();
 
-    private readonly Lazy<SKSvg> svg;
+    private readonly Lazy<SKPicture> picture;
     private readonly List<Raster> rasters = [];
 
     /// <summary>Nothing is read or parsed until the sprite is first measured or drawn.</summary>
     public Sprite(string name, Func<Stream> open)
     {
         Name = name;
-        svg = new Lazy<SKSvg>(() =>
+        picture = new Lazy<SKPicture>(() =>
         {
             using var stream = open();
             var parsed = new SKSvg();
             lock (Parsing)
-                return parsed.Load(stream) is null ? throw new InvalidDataException($"\"{name}\" is not a picture.") : parsed;
+                return parsed.Load(stream) ?? throw new InvalidDataException($"\"{name}\" is not a picture.");
         });
     }
 
@@ -32,12 +32,18 @@ public sealed class Sprite
     {
     }
 
+    private Sprite(string name, SKPicture drawn)
+    {
+        Name = name;
+        picture = new Lazy<SKPicture>(drawn);
+    }
+
     public string Name { get; }
 
     /// <summary>The natural size in world units.</summary>
     public Vector2 Size => new(Picture.CullRect.Width, Picture.CullRect.Height);
 
-    private SKPicture Picture => svg.Value.Picture!;
+    private SKPicture Picture => picture.Value;
 
     /// <summary>An image with about <paramref name="scale"/> pixels per unit, to be drawn with linear filtering.</summary>
     public SKImage Rasterize(float scale)
@@ -60,6 +66,31 @@ public sealed class Sprite
             rasters.Sort(static (a, b) => b.Scale.CompareTo(a.Scale));
             return image;
         }
+    }
+
+    /// <summary>The sprite without its empty margins, and where that lies, measured from the middle of this one.</summary>
+    public (Sprite Sprite, Box Place) Trim()
+    {
+        const int Cell = 4;
+        using var probe = Render(Size, 1f / Cell);
+        using var pixels = probe.PeekPixels();
+        var colors = pixels.GetPixelSpan<uint>();
+        Vector2 min = new(probe.Width, probe.Height), max = Vector2.Zero;
+        for (var i = 0; i < colors.Length; i++)
+        {
+            if (colors[i] == 0)
+                continue;
+            var cell = new Vector2(i % probe.Width, i / probe.Width);
+            (min, max) = (Vector2.Min(min, cell), Vector2.Max(max, cell));
+        }
+
+        // A spare cell all round keeps the edge smooth when the sprite is turned.
+        (min, max) = ((Vector2.Min(min, max) - Vector2.One) * Cell, (max + new Vector2(2f)) * Cell);
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Create(max.X - min.X, max.Y - min.Y)).DrawPicture(Picture, -min.X, -min.Y);
+        var middle = Size / 2f;
+        var place = new Box(new Vector2(min.X - middle.X, middle.Y - max.Y), new Vector2(max.X - middle.X, middle.Y - min.Y));
+        return (new Sprite(Name, recorder.EndRecording()), place);
     }
 
     private SKImage Render(Vector2 size, float scale)
