@@ -16,7 +16,7 @@ internal sealed class BenchmarkPlayer(int uid) : IDisposable
 
     public static async Task<BenchmarkPlayer> ConnectAsync(StandInServer server)
     {
-        var address = new UriBuilder(server.Address) { Scheme = "wss", Path = "/socket.io/", Query = "EIO=4&transport=websocket" };
+        var address = new UriBuilder($"{server.Address}/socket.io/?EIO=4&transport=websocket") { Scheme = "wss" };
         var player = new BenchmarkPlayer(server.Context.Database.Transact(tx =>
         {
             int uid = tx.CreateAccount(Guid.NewGuid().ToString(), coin: 0).Uid;
@@ -31,7 +31,8 @@ internal sealed class BenchmarkPlayer(int uid) : IDisposable
         return player;
     }
 
-    public Task EmitAsync(string eventName, object packet) => SendAsync("42" + JsonSerializer.Serialize(new[] { eventName, packet }));
+    public Task EmitAsync(string eventName, object packet) =>
+        SendAsync("42" + JsonSerializer.Serialize(new[] { eventName, packet }));
 
     public async Task<JsonElement> ExpectAsync(string eventName)
     {

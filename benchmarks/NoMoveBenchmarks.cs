@@ -3,7 +3,7 @@ using Vantolo.Rules;
 
 namespace Vantolo.Benchmarks;
 
-/// <summary>The no-move test on boards built to make it slow: they have no move, so every pair must be tried.</summary>
+/// <summary>The no-move test on boards built to make it slow: they have no move, so no search ends early.</summary>
 [ShortRunJob]
 [MemoryDiagnoser]
 public class NoMoveBenchmarks
@@ -17,33 +17,40 @@ public class NoMoveBenchmarks
     [GlobalSetup]
     public void Build()
     {
-        chequered = Fill(fieldWidth: 0);
-        walledField = Fill(fieldWidth: Side * 6 / 10);
+        chequered = Fill(cell => (cell.x + cell.y) % 2 + 1, wall: -1);
+
+        // Every kind stands once in the first two columns, and once at the edge of the field behind the wall.
+        walledField = Fill(
+            cell => cell.y >= 10 ? null
+                : cell.x < 2 ? cell.x * 10 + cell.y + 1
+                : cell.x == 3 ? cell.y + 1
+                : cell.x == Side - 1 ? cell.y + 11
+                : null,
+            wall: 2);
     }
 
-    /// <summary>The most pairs: a full board of two kinds.</summary>
+    /// <summary>The most blocks: a full board of two kinds.</summary>
     [Benchmark]
     public bool Chequered() => chequered.IsMatchExist();
 
-    /// <summary>The longest searches: two blocks in an open field, each looking for many twins behind a wall of holes.</summary>
+    /// <summary>
+    /// The longest searches: every kind scans a whole open field for a twin that stands behind a wall of holes.
+    /// </summary>
     [Benchmark]
     public bool WalledField() => walledField.IsMatchExist();
 
-    private BoardState Fill(int fieldWidth)
+    private BoardState Fill(Func<GamePos, int?> artAt, int wall)
     {
-        var board = new BoardState(Side, Side);
-        for (int x = 0; x < Side; x++)
-        {
-            for (int y = 0; y < Side; y++)
+        var board = BoardState.Deal(
+            new GameJsonData
             {
-                var cell = new GamePos(x, y);
-                if (x != fieldWidth - 1)
-                    board.AddSlot(cell, SlotFactory.AllKindSlots["N"]);
-                if (x >= fieldWidth || cell == new GamePos(1, 1) || cell == new GamePos(2, 3))
-                    board.AddBlock(cell, BlockFactory.AllKindBlocks[(x + y) % 2 == 0 ? "N:1" : "N:2"]);
-            }
-        }
-
+                width = Side,
+                height = Side,
+                slotData = GameJsonData.WriteCells(Side, Side, cell => cell.x == wall ? null : "N"),
+                blockData = GameJsonData.WriteCells(Side, Side, cell => artAt(cell) is { } art ? $"N:{art}" : null),
+                randomBlockData = "",
+            },
+            seed: 1);
         return board.IsMatchExist() ? throw new InvalidOperationException("The board must have no move.") : board;
     }
 }

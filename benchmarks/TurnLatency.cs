@@ -27,8 +27,9 @@ internal static class TurnLatency
 
             var perMatch = await Task.WhenAll(matches.Select(match => PlayAsync(server, match.Players, match.Matched)));
             double[] times = [.. perMatch.SelectMany(list => list).Order()];
+            Console.WriteLine($"{Matches} matches at once, {times.Length} moves");
             Console.WriteLine(FormattableString.Invariant(
-                $"{Matches} matches, {times.Length} moves: median {At(0.5):F2} ms, 99th percentile {At(0.99):F2} ms, worst {At(1):F2} ms"));
+                $"median {At(0.5):F2} ms, 99th percentile {At(0.99):F2} ms, worst {At(1):F2} ms"));
 
             double At(double share) => times[(int)Math.Ceiling(share * times.Length) - 1];
         }

@@ -29,7 +29,14 @@ public class BoardStateTests
     [InlineData("N,N,N,N", "?,N:3,,?", "CA B.")]
     public void The_deal_fills_each_column_from_the_top(string slots, string blocks, string expected)
     {
-        var layout = new GameJsonData { width = 2, height = 2, slotData = slots, blockData = blocks, randomBlockData = "N:1-2,N:2-2" };
+        var layout = new GameJsonData
+        {
+            width = 2,
+            height = 2,
+            slotData = slots,
+            blockData = blocks,
+            randomBlockData = "N:1-2,N:2-2",
+        };
 
         Assert.Equal(expected, BoardState.Deal(layout, 42).Picture());
     }
@@ -39,7 +46,7 @@ public class BoardStateTests
     {
         var moves = Boards.Parse("BB AA").Reshuffle(42)!;
 
-        Assert.Equal("(1,0)(0,0) (0,1)(0,1) (0,0)(1,0) (1,1)(1,1)", string.Join(' ', moves.Select(move => $"{move.From}{move.To}")));
+        Assert.Equal(["(1,0)(0,0)", "(0,1)(0,1)", "(0,0)(1,0)", "(1,1)(1,1)"], moves.Select(move => $"{move.From}{move.To}"));
     }
 
     [Fact]
@@ -85,8 +92,13 @@ public class BoardStateTests
             var joinable = JoinablePairs(board);
 
             Assert.Equal(joinable.Count > 0, board.IsMatchExist());
+            Assert.Equal(
+                board.BlockPairs().Any(pair => board.IsPair(pair.From, pair.To))
+                    && board.BlockPairs().Any(pair => board.BruteForceRoutes(pair.From, pair.To).Any()),
+                board.CanReshuffle());
             Assert.Equal(joinable.Count / 2, board.GetAllMatchablePos().Count);
-            Assert.Equal(joinable.Select(pair => board.Blocks[pair.From].BlockString).ToHashSet(), board.GetMatchExistBlockList());
+            Assert.Equal(
+                joinable.Select(pair => board.Blocks[pair.From].BlockString).ToHashSet(), board.GetMatchExistBlockList());
             foreach (var (from, to) in joinable.Take(1))
             {
                 bool remains = board.IsMatchExistWithout(from, to);
@@ -108,5 +120,6 @@ public class BoardStateTests
     }
 
     private static List<(GamePos From, GamePos To)> JoinablePairs(BoardState board) =>
-        [.. board.BlockPairs().Where(pair => board.IsPair(pair.From, pair.To) && board.BruteForceRoutes(pair.From, pair.To).Any())];
+        [.. board.BlockPairs()
+            .Where(pair => board.IsPair(pair.From, pair.To) && board.BruteForceRoutes(pair.From, pair.To).Any())];
 }

@@ -44,7 +44,9 @@ internal static class Boards
     public static IEnumerable<(GamePos From, GamePos To)> BlockPairs(this BoardState board) =>
         from first in board.Blocks.Keys from second in board.Blocks.Keys where first != second select (first, second);
 
-    /// <summary>Every route between two cells, found without searching: three straight legs through each column and row.</summary>
+    /// <summary>
+    /// Every route between two cells, found without searching: three straight legs through each column and row.
+    /// </summary>
     public static IEnumerable<List<GamePos>> BruteForceRoutes(this BoardState board, GamePos from, GamePos to)
     {
         var corners = Enumerable.Range(0, board.Width).Select(x => new[] { new GamePos(x, from.y), new GamePos(x, to.y), to })

@@ -52,7 +52,7 @@ public class LayoutTests
     [InlineData(int.MaxValue, "", "", "", "out of range")]
     public void A_malformed_layout_is_refused_by_name(int width, string slots, string blocks, string? random, string problem)
     {
-        var layout = new GameJsonData { width = width, height = 1, slotData = slots, blockData = blocks, randomBlockData = random };
+        var layout = Row(width, slots, blocks, random);
 
         Assert.Contains(problem, Assert.Throws<LayoutException>(() => BoardState.Deal(layout, 1)).Message);
         Assert.Contains(problem, LayoutCheck.FindPlayProblem(layout));
@@ -66,8 +66,9 @@ public class LayoutTests
     [InlineData("N,,N,N", "N:1,,N:1,", "", "No two blocks can be joined.")]
     public void A_well_formed_layout_may_still_be_no_game(string slots, string blocks, string random, string? problem)
     {
-        var layout = new GameJsonData { width = 4, height = 1, slotData = slots, blockData = blocks, randomBlockData = random };
-
-        Assert.Equal(problem, LayoutCheck.FindPlayProblem(layout));
+        Assert.Equal(problem, LayoutCheck.FindPlayProblem(Row(4, slots, blocks, random)));
     }
+
+    private static GameJsonData Row(int width, string slots, string blocks, string? random) =>
+        new() { width = width, height = 1, slotData = slots, blockData = blocks, randomBlockData = random };
 }

@@ -23,7 +23,9 @@ public sealed partial class BoardState(int width = 0, int height = 0)
     /// <summary>The cells that have a slot and no block.</summary>
     public IReadOnlySet<GamePos> Passable => passable;
 
-    /// <summary>The kinds in the order in which they were first placed; a kind stays listed when its last block has gone.</summary>
+    /// <summary>
+    /// The kinds in the order in which they were first placed; a kind stays listed when its last block has gone.
+    /// </summary>
     public IReadOnlyList<Block> Kinds => cellsByKind.Keys;
 
     /// <summary>How many blocks the board started with.</summary>
@@ -90,7 +92,8 @@ public sealed partial class BoardState(int width = 0, int height = 0)
     }
 
     /// <summary>Whether some arrangement of the blocks over the occupied cells has a move.</summary>
-    public bool CanReshuffle() => cellsByKind.Values.Any(cells => cells.Count >= 2) && HasJoinablePair([.. blocks.Keys]);
+    public bool CanReshuffle() =>
+        cellsByKind.Values.Any(cells => cells.Count >= 2) && blocks.Keys.Any(cell => Reaches(cell, kind: null));
 
     /// <summary>Rearranges the blocks over the occupied cells, again and again until there is a move.</summary>
     /// <returns>One entry for every block; null, with the board left as it is, when no arrangement has a move.</returns>

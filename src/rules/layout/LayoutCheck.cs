@@ -17,7 +17,9 @@ public static class LayoutCheck
             throw new LayoutException($"randomBlockData has {entries} blocks for {randomCells} random cells.");
     }
 
-    /// <summary>Why the layout is no game, or null when every deal of it consists of pairs and can be given a first move.</summary>
+    /// <summary>
+    /// Why the layout is no game, or null when every deal of it consists of pairs and can be given a first move.
+    /// </summary>
     public static string? FindPlayProblem(GameJsonData layout)
     {
         BoardState board;

@@ -34,9 +34,11 @@ public abstract class BattleTest : ServerTest
         Host.Server.Context.Maps.Save(new SpecMap(MapGrade.Hard, 1, "", map.width, map.height, map.slotData, map.blockData, ""));
     }
 
-    protected static GamePos[] Route(params int[] coordinates) => [.. coordinates.Chunk(2).Select(xy => new GamePos(xy[0], xy[1]))];
+    protected static GamePos[] Route(params int[] coordinates) =>
+        [.. coordinates.Chunk(2).Select(xy => new GamePos(xy[0], xy[1]))];
 
-    protected static JsonNode Entry(JsonNode? players, int uid) => players!.AsArray().Single(entry => (int)entry!["uid"]! == uid)!;
+    protected static JsonNode Entry(JsonNode? players, int uid) =>
+        players!.AsArray().Single(entry => (int)entry!["uid"]! == uid)!;
 
     protected static JsonNode Totals(JsonNode result, BattleClient client) => Entry(result["playersData"], client.Uid);
 }

@@ -10,8 +10,9 @@ public class MatchingTests : BattleTest
         match.Matched.Has(new { grade = 2, map = 3 });
         Assert.NotEqual(0, (int)match.Matched["seed"]!);
         Assert.True(match.Board.IsMatchExist());
+        var items = new[] { new { itemId = 1, itemCount = 1 } };
         foreach (var client in match.Clients)
-            Entry(match.Matched["players"], client.Uid).Has(new { nick = "", star = 0, items = new[] { new { itemId = 1, itemCount = 1 } } });
+            Entry(match.Matched["players"], client.Uid).Has(new { nick = "", star = 0, items });
 
         var result = await (await match.BeginAsync()).PlayOutAsync();
 

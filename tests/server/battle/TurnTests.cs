@@ -5,7 +5,15 @@ public class TurnTests : BattleTest
     [Fact]
     public async Task The_first_turn_waits_for_both_and_options_are_used_within_bounds()
     {
-        var boardSetting = new { turnTime = 1e9, firstTurnDelay = 2.5, maxTimeFirstHalf = 20, minTimeFirstHalf = 10, maxTimeSecondHalf = -3, minTimeSecondHalf = 0 };
+        var boardSetting = new
+        {
+            turnTime = 1e9,
+            firstTurnDelay = 2.5,
+            maxTimeFirstHalf = 20,
+            minTimeFirstHalf = 10,
+            maxTimeSecondHalf = -3,
+            minTimeSecondHalf = 0,
+        };
         var match = await MatchAsync("AA BB CC DD", new { boardSetting });
         await match.Clients[0].ActAsync("battle_ready");
         (await match.Clients[0].SyncAsync()).Has(new { isValid = false });

@@ -22,7 +22,8 @@ public sealed class BattleClient(CommandClient player) : SocketClient
         return client;
     }
 
-    public Task EmitAsync(string eventName, object packet) => SendAsync("42" + JsonSerializer.Serialize(new[] { eventName, packet }));
+    public Task EmitAsync(string eventName, object packet) =>
+        SendAsync("42" + JsonSerializer.Serialize(new[] { eventName, packet }));
 
     /// <summary>Sends an event of the match: the given members over the player's uid and the room key.</summary>
     public Task ActAsync(string eventName, object? members = null) =>

@@ -68,7 +68,9 @@ public sealed class TestMatch
         Assert.True((double)Turn["delay"]! >= Turn["eventList"]!.AsArray().Sum(step => (double)step!["delay"]!));
     }
 
-    /// <summary>Plays the longest routes until the board is empty, and returns the result, whose counts must be the clients'.</summary>
+    /// <summary>
+    /// Plays the longest routes until the board is empty, and returns the result, whose counts must be the clients'.
+    /// </summary>
     public async Task<JsonNode> PlayOutAsync()
     {
         while (Board.Blocks.Count > 0)

@@ -75,7 +75,8 @@ internal sealed partial class BattleRoom
 
     private BoardSyncReply DescribeTurn()
     {
-        string cells = GameJsonData.WriteCells(board.Width, board.Height, cell => board.Blocks.GetValueOrDefault(cell)?.BlockString);
+        string cells = GameJsonData.WriteCells(
+            board.Width, board.Height, cell => board.Blocks.GetValueOrDefault(cell)?.BlockString);
         double age = Math.Round(server.Time.GetElapsedTime(turn.StartedAt).TotalMilliseconds);
         return new BoardSyncReply(true, cells.Split(','), mover.Uid, mover.Team, turn.Time, age, turn.Delay);
     }

@@ -146,11 +146,14 @@ internal sealed partial class BattleRoom
                 return Outcome.Void;
             if (leaver != null)
                 return seat == leaver ? Outcome.Quit : Outcome.Win;
-            return (seat.Area.Count - Opponent(seat).Area.Count) switch { > 0 => Outcome.Win, < 0 => Outcome.Lose, _ => Outcome.Draw };
+
+            int lead = seat.Area.Count - Opponent(seat).Area.Count;
+            return lead switch { > 0 => Outcome.Win, < 0 => Outcome.Lose, _ => Outcome.Draw };
         }
     }
 
-    private bool IsFrom(BattleSession session, RoomRequest request) => request.uid == session.Uid && request.roomKey == setup.RoomKey;
+    private bool IsFrom(BattleSession session, RoomRequest request) =>
+        request.uid == session.Uid && request.roomKey == setup.RoomKey;
 
     private Seat SeatOf(BattleSession session) => seats.First(seat => seat.Session == session);
 

@@ -13,7 +13,9 @@ internal sealed record MatchSetup(PVPGameMode Mode, string RoomKey, SpecMap Map,
 {
     private const int DealAttempts = 100;
 
-    /// <summary>Deals until a board has an opening move. A map of fixed blocks may never have one, so the attempts are bounded.</summary>
+    /// <summary>
+    /// Deals until a board has an opening move. A map of fixed blocks may never have one, so the attempts are bounded.
+    /// </summary>
     public (BoardState Board, int Seed) Deal()
     {
         var layout = Map.GetGameMapData();

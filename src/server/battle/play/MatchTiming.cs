@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Vantolo.Server;
 
-/// <summary>The options that a match is played with: those proposed, within bounds, and the option table's for the rest.</summary>
+/// <summary>
+/// The options that a match is played with: those proposed, within bounds, and the option table's for the rest.
+/// </summary>
 internal sealed class MatchTiming
 {
     /// <summary>The longest that one event or pause may hold up a match, in seconds.</summary>
@@ -43,7 +45,9 @@ internal sealed class MatchTiming
 
     public double FirstTurnDelay { get; }
 
-    /// <summary>Within each half of a match the turns shorten from its longest time to its shortest as the board empties.</summary>
+    /// <summary>
+    /// Within each half of a match the turns shorten from its longest time to its shortest as the board empties.
+    /// </summary>
     public double TurnTime(double shareLeft)
     {
         var (half, from, to) = shareLeft < secondHalfShare

@@ -7,7 +7,8 @@ namespace Vantolo.Server;
 
 /// <summary>One side of a match, as both are shown it.</summary>
 internal sealed record PlayerInfo(
-    string sid, int uid, string nick, string team, int star, UserPlayLog playLog, Character? character, UserBattleItemInfo[] items);
+    string sid, int uid, string nick, string team, int star, UserPlayLog playLog,
+    Character? character, UserBattleItemInfo[] items);
 
 /// <summary>A match has been made. A boss match adds the boss's [upper, lower] rates.</summary>
 internal sealed record MatchedReply(
@@ -19,7 +20,8 @@ internal sealed record MatchedReply(
     [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int[]? botBlockGroupRate);
 
 /// <summary>The events of the turn that ended, and who moves once <paramref name="delay"/> has passed.</summary>
-internal sealed record NextTurnReply(int player, double turnTime, double delay, int isTimeOver, string team, JsonElement eventList);
+internal sealed record NextTurnReply(
+    int player, double turnTime, double delay, int isTimeOver, string team, JsonElement eventList);
 
 /// <summary>Where the current turn stands; <paramref name="curExtraTurnTime"/> is its age in milliseconds.</summary>
 internal sealed record BoardSyncReply(

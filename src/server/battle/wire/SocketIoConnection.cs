@@ -30,7 +30,7 @@ internal sealed class SocketIoConnection(Traffic traffic, TimeProvider wireTime)
 
     public bool IsClosing => socket.IsClosing;
 
-    /// <summary>Queues an event, from any thread. A client too far behind to take it has lost the match's thread and is cut off.</summary>
+    /// <summary>Queues an event, from any thread. A client too far behind to take it is cut off.</summary>
     public void Emit(string eventName, object packet)
     {
         if (socket.TrySend(Event + JsonSerializer.Serialize(new[] { eventName, packet }, Wire.Json)))
@@ -47,11 +47,13 @@ internal sealed class SocketIoConnection(Traffic traffic, TimeProvider wireTime)
 
     /// <summary>Hands over each event with its first argument, one at a time, until the connection has ended.</summary>
     /// <param name="mayPass">Asked for every frame; false closes the connection.</param>
-    public async Task RunAsync(WebSocket webSocket, Func<bool> mayPass, Action<string, JsonElement> onEvent, CancellationToken stopping)
+    public async Task RunAsync(
+        WebSocket webSocket, Func<bool> mayPass, Action<string, JsonElement> onEvent, CancellationToken stopping)
     {
         var interval = TimeSpan.FromMilliseconds(PingIntervalMs);
+        var timeout = TimeSpan.FromMilliseconds(PingTimeoutMs);
         using var pings = wireTime.CreateTimer(_ => SendPing(), null, interval, interval);
-        using var checks = wireTime.CreateTimer(_ => CheckPong(), null, interval + TimeSpan.FromMilliseconds(PingTimeoutMs), interval);
+        using var checks = wireTime.CreateTimer(_ => CheckPong(), null, interval + timeout, interval);
         Send(OpenPacket, new
         {
             sid = Id,
