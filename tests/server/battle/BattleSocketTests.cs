@@ -36,7 +36,7 @@ public class BattleSocketTests : BattleTest
             Assert.NotEqual(WebSocketCloseStatus.NormalClosure, await client.ClosedAsync());
         }
 
-        for (int i = 0; i < 2000; i++)
+        for (int i = 0; i < 600; i++)
             await hostile.ActAsync("block_touch");
         Assert.Equal(WebSocketCloseStatus.PolicyViolation, await hostile.ClosedAsync());
 

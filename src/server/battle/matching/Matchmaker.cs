@@ -59,7 +59,8 @@ internal sealed class Matchmaker(ServerContext server)
             .Where(owned => asked.Any(item => item?.itemId == owned.itemId && item.itemCount > 0))
             .Select(owned => owned with { itemCount = 1 });
         var character = tx.FindCurrentCharacter(account);
-        var info = new PlayerInfo(session.Id, account.Uid, account.Nick, "", account.Star, account.PlayLog, character, [.. items]);
+        var info = new PlayerInfo(
+            session.Id, account.Uid, account.Nick, "", account.Star, account.PlayLog, character, [.. items]);
         return (account, new Seat(info, session));
     }
 
