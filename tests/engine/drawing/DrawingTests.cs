@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace Vantolo.Engine.Tests;
+
+public sealed class DrawingTests : EngineTest
+{
+    private static readonly Sprite RedOverBlue = new("flag", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="30" height="30">
+          <rect width="30" height="30" fill="#00f"/><rect width="30" height="10" fill="#f00"/>
+        </svg>
+        """u8.ToArray());
+
+    [Fact]
+    public void Images_stand_upright_and_are_sliced_filled_and_masked()
+    {
+        var window = Box(Root, 400, 400);
+        var image = Box(window, 300, 300).Add(new Image { Sprite = RedOverBlue });
+        Assert.Equal((SKColors.Red, SKColors.Blue), (PixelAt(0, 100), PixelAt(0, -100)));
+
+        (image.Fit, image.Border, image.FillAmount) = (ImageFit.Sliced, new Padding(12f), 0.5f);
+        Assert.Equal((SKColors.Red, SKColors.Blue, SKColors.Black), (PixelAt(-20, 145), PixelAt(-20, 100), PixelAt(20, 100)));
+
+        window.Rect.Height = 100f;
+        window.Add(new Mask());
+        Assert.Equal((SKColors.Blue, SKColors.Black), (PixelAt(-20, 0), PixelAt(-20, 100)));
+    }
+
+    [Fact]
+    public void A_camera_draws_its_subject_only_into_its_texture_and_only_while_that_is_shown()
+    {
+        var stage = new Node { Offscreen = true, LocalScale = new Vector3(10f) };
+        Box(stage, 100, 100).Add(new Image { Sprite = RedOverBlue });
+        using var texture = new RenderTexture(512, 512);
+        stage.Add(new Camera { Subject = stage, Target = texture, ViewHeight = 100f });
+        stage.SetParent(Root);
+        Assert.Equal(SKColors.Black, PixelAt(0, 0));
+        Assert.False(texture.IsSeen);
+
+        Box(Root, 90, 90, y: 300).Add(new RawImage { Texture = texture });
+        Assert.Equal((SKColors.Red, SKColors.Blue), (PixelAt(0, 330), PixelAt(0, 270)));
+        Assert.True(texture.IsSeen);
+    }
+
+    [Theory]
+    [InlineData("Clear a pair of blocks to paint their path")]
+    [InlineData("같은 블록 두 개를 이으면 지나간 길이 내 땅이 돼요")]
+    public void Text_wraps_then_shrinks_and_only_then_is_cut(string text)
+    {
+        var label = Box(Root, 400, 200).Add(new Label { Text = text, Wrap = true });
+        Assert.Equal((2, 30f), (label.LineCount, label.FittedSize));
+
+        label.Rect.Height = 40f;
+        Assert.InRange(label.FittedSize, 15f, 29f);
+        Assert.False(label.IsTruncated);
+
+        label.Rect.Width = 80f;
+        Assert.True(label.IsTruncated);
+    }
+
+    [Fact]
+    public void Markup_is_read_only_in_rich_labels_and_never_in_parameters()
+    {
+        const string Hostile = "<color=#ff0000>{B}&lt;";
+        Localization.SetTerm("Hello", "", "<color=#aaaaaa>{A}</color>{B}");
+        var node = Box(Root, 700, 50);
+        var label = node.Add(new Label { Text = Hostile });
+        Assert.Equal(Hostile.Length, label.LetterCount);
+
+        label.RichText = true;
+        var parameters = node.Add(new TermParameters());
+        node.Add(new LocalizedText { Term = "Hello" });
+        parameters.Set("A", Hostile);
+        parameters.Set("B", "!");
+        Assert.Equal(Hostile.Length + 1, label.LetterCount);
+    }
+
+    [Fact]
+    public void A_column_gives_its_width_to_wrapped_text_and_takes_its_height_within_one_pass()
+    {
+        var column = Box(null, 300, 0);
+        column.Add(new StackLayout { Axis = Axis.Vertical, Align = Alignment.Stretch, Padding = new Padding(10f), FitHeight = true });
+        var text = Box(column, 0, 0).Add(new Label { Text = "one two three four five six", Wrap = true, AutoHeight = true });
+        var row = Box(column, 0, 40);
+        row.Add(new StackLayout { Spacing = 20f });
+        Box(row, 60, 40);
+        var rest = Box(row, 0, 40);
+        rest.Add(new LayoutItem { Flex = 1f });
+
+        column.SetParent(Root);
+
+        Assert.Equal((2, 78f + 40f + 20f), (text.LineCount, column.Rect.Height));
+        Assert.Equal(new Box(new Vector2(-60f, -59f), new Vector2(140f, -19f)), rest.Rect.WorldBounds);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Vantolo.Game.Tests;
+
+public sealed class SceneChangeTests : IDisposable
+{
+    private readonly TestGame game = new();
+    private readonly List<string> events = [];
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(LoadingType.None)]
+    [InlineData(LoadingType.Fade_Default)]
+    [InlineData(LoadingType.Dissolve)]
+    public void A_change_runs_once_in_order_and_nothing_of_the_old_scene_reaches_the_new(LoadingType transition)
+    {
+        Scenes.Register(nameof(E_SCENE.Lobby), () => Ui.Screen(new Recorder("old", events)));
+        Scenes.Register(nameof(E_SCENE.Game), () => Ui.Screen(new Recorder("new", events)));
+        SceneControlManager.Instance.LoadScene(E_SCENE.Lobby);
+        game.Back();
+        var pooled = ObjectGenerator.Instance.GenerateObject(new Template("Piece", () => new Node()), null);
+        PopupNotice.Show("OK", () => events.Add("close action"));
+        Loading.Instance.ShowLoading();
+        Job.RunInScene(async () =>
+        {
+            await Wait.Seconds(2f);
+            PopupNotice.Show("OK");
+        });
+
+        SceneControlManager.Instance.LoadSceneAsync(E_SCENE.Game, transition);
+        SceneControlManager.Instance.LoadSceneAsync(E_SCENE.Lobby, transition);
+        game.UntilScene(E_SCENE.Game);
+        game.Run(3f);
+
+        Assert.Equal(["old start", "old escape", "old hide", "new start", "new show", "new complete"], events);
+        Assert.Equal(E_Popup.Null, game.TopPopup);
+        Assert.Same(ObjectGenerator.Instance.Node, pooled.Parent);
+        Assert.Null(Input.HitTest(Vector2.Zero));
+    }
+
+    [Fact]
+    public void No_game_state_hides_in_a_static_field_where_two_games_would_share_it()
+    {
+        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var mutable = typeof(GameBoot).Assembly.GetTypes()
+            .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .SelectMany(type => type.GetFields(Statics))
+            .Where(field => !field.IsInitOnly && !field.IsLiteral)
+            .Select(field => $"{field.DeclaringType}.{field.Name}");
+
+        Assert.Empty(mutable);
+    }
+
+    private sealed class Recorder(string name, List<string> events) : SceneClass
+    {
+        public override void OnSceneHide() => events.Add($"{name} hide");
+
+        public override void OnSceneShow() => events.Add($"{name} show");
+
+        public override void OnSceneLoadComplete() => events.Add($"{name} complete");
+
+        public override void OnPressEscapeButton() => events.Add($"{name} escape");
+
+        protected override void OnStarted() => events.Add($"{name} start");
+    }
+}
