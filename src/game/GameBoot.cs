@@ -19,5 +19,6 @@ public static class GameBoot
         SceneList.RegisterAll();
         Scenes.Persistent.Add(FirstLoadGame.Build());
         TimeTickManager.Start();
+        WebSocketClient.Start();
     }
 }

@@ -45,12 +45,19 @@ public static class Input
     /// <summary>The topmost node that would catch the pointer at a world point.</summary>
     public static Node? HitTest(Vector2 world) => S.Pointer.HitTest(world);
 
+    /// <summary>Discards everything that the player does until the condition first fails.</summary>
+    public static void BlockWhile(Func<bool> condition) => S.Blocks.Add(condition);
+
     internal static void Dispatch()
     {
         var s = S;
         (s.Pressed, s.Keys) = (0, 0);
         if (Focus is { Node.ActiveInHierarchy: false })
             Focus = null;
+
+        s.Blocks.RemoveAll(static holds => !holds());
+        if (s.Blocks.Count > 0)
+            ReleaseAll();
 
         // What follows a release waits for the next frame, so each click sees the screen that the last one left.
         while (s.Queue.Events.TryDequeue(out var item))
@@ -124,6 +131,7 @@ public static class Input
     {
         public readonly InputQueue Queue = new();
         public readonly PointerRouter Pointer = new();
+        public readonly List<Func<bool>> Blocks = [];
         public IKeyboardTarget? Focus;
         public int Held;
         public int Pressed;

@@ -32,12 +32,20 @@ public sealed class Scheduler
     /// Counts a bounded operation (a request, a file write) as <see cref="PendingWork"/> until it ends. A host that
     /// simulates time holds its clock meanwhile, so that the game's time-outs cannot outrun real I/O.
     /// </summary>
-    public T Track<T>(T task)
-        where T : Task
+    /// <returns>The task to await: its continuation is posted before the count falls, so no frame slips in between.</returns>
+    public Task Track(Task task)
     {
-        Interlocked.Increment(ref pendingWork);
-        task.ContinueWith(_ => Interlocked.Decrement(ref pendingWork), TaskScheduler.Default);
-        return task;
+        var tracked = new TaskCompletionSource();
+        HoldUntil(task, () => tracked.SetFromTask(task));
+        return tracked.Task;
+    }
+
+    /// <inheritdoc cref="Track(Task)"/>
+    public Task<T> Track<T>(Task<T> task)
+    {
+        var tracked = new TaskCompletionSource<T>();
+        HoldUntil(task, () => tracked.SetFromTask(task));
+        return tracked.Task;
     }
 
     internal void Post(Job job, SendOrPostCallback callback, object? state)
@@ -79,6 +87,18 @@ public sealed class Scheduler
         var any = endOfFrame.Count > 0;
         Resume(endOfFrame, notBegunIn: -1);
         return any;
+    }
+
+    private void HoldUntil(Task task, Action complete)
+    {
+        Interlocked.Increment(ref pendingWork);
+        task.ContinueWith(
+            _ =>
+            {
+                complete();
+                Interlocked.Decrement(ref pendingWork);
+            },
+            TaskScheduler.Default);
     }
 
     private static void Resume(List<Waiter> list, long notBegunIn)

@@ -23,6 +23,7 @@ internal sealed class BattleServer(ServerContext context, TimeProvider wireTime)
         using var socket = await http.WebSockets.AcceptWebSocketAsync();
         var connection = new SocketIoConnection(context.Traffic, wireTime);
         var session = new BattleSession(context, matchmaker, connection, http.ClientAddress());
+        context.Traffic.CountOpened();
         try
         {
             await connection.RunAsync(socket, () => limit.TryPass(connection.Id), session.Handle, context.Stopping);
@@ -30,6 +31,7 @@ internal sealed class BattleServer(ServerContext context, TimeProvider wireTime)
         finally
         {
             matchmaker.Leave(session);
+            context.Traffic.CountClosed();
         }
     }
 }

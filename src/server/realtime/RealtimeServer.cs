@@ -41,6 +41,7 @@ internal sealed class RealtimeServer
         // Online before the handshake is answered: what a friend sends right after must find the player.
         var connection = new RealtimeConnection(player.Uid, http.Connection.Id, new TextSocket(context.Time));
         presence.Join(connection);
+        context.Traffic.CountOpened();
         try
         {
             using var socket = await http.WebSockets.AcceptWebSocketAsync(KeepAlive);
@@ -49,6 +50,7 @@ internal sealed class RealtimeServer
         finally
         {
             presence.Leave(connection);
+            context.Traffic.CountClosed();
         }
     }
 

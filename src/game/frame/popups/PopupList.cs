@@ -12,6 +12,7 @@ public sealed class PopupList : SingletonAsset<PopupList>
         // Battle
 
         // Match preparation and rewards
+        [E_Popup.PopupGetReward] = PopupGetReward.Template,
 
         // First run and notices
 

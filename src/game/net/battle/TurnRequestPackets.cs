@@ -1,49 +1,40 @@
 namespace Vantolo.Game;
 
-/// <summary>The player's board is built.</summary>
-public sealed class SocketReqPacket_BattleReady
+/// <summary>A packet about the current match, from the local player unless <see cref="uid"/> is changed.</summary>
+public abstract class SocketReqPacket_Room
 {
-    public int uid;
-    public string roomKey = "";
+    public int uid = UserDataManager.userInfo.uid;
+    public string roomKey = PVPGameManager.roomKey;
+
+    internal void Emit(string eventName) => SocketIOClient.Emit(SocketIOClient.ServerType.Battle, eventName, this);
 }
 
+/// <summary>The player's board is built.</summary>
+public sealed class SocketReqPacket_BattleReady : SocketReqPacket_Room;
+
 /// <summary>The mover touched a cell.</summary>
-public sealed class SocketReqPacket_BlockTouch
+public sealed class SocketReqPacket_BlockTouch : SocketReqPacket_Room
 {
     public int x;
     public int y;
-    public int uid;
-    public string roomKey = "";
 }
 
 /// <summary>The mover's turn, as events in the order in which they apply.</summary>
-public sealed class SocketReqPacket_EndTurn
+public sealed class SocketReqPacket_EndTurn : SocketReqPacket_Room
 {
-    public int uid;
     public bool isLast;
-    public string roomKey = "";
     public float gameProcess;
     public List<SocketPacket_Event> eventList = [];
 }
 
 /// <summary>The mover chose an item, or withdrew it with <see cref="GameItemType.None"/>.</summary>
-public sealed class SocketReqPacket_PickItem
+public sealed class SocketReqPacket_PickItem : SocketReqPacket_Room
 {
-    public int uid;
     public GameItemType itemId;
-    public string roomKey = "";
 }
 
 /// <summary>The player gives the match up.</summary>
-public sealed class SocketReqPacket_GiveUp
-{
-    public int uid;
-    public string roomKey = "";
-}
+public sealed class SocketReqPacket_GiveUp : SocketReqPacket_Room;
 
 /// <summary>Asks where the current turn stands.</summary>
-public sealed class SocketReqPacket_Reconnect
-{
-    public int uid;
-    public string roomKey = "";
-}
+public sealed class SocketReqPacket_Reconnect : SocketReqPacket_Room;

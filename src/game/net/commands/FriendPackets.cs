@@ -1,5 +1,40 @@
 namespace Vantolo.Game;
 
+/// <summary>Names the player's own account.</summary>
+public sealed class ReqPacket_GetFriends : ReqPacketBase
+{
+    public string hash_id = UserDataManager.userInfo.hash_id;
+}
+
+/// <summary>Names the player whose profile is wanted.</summary>
+public sealed class ReqPacketGetFriend : ReqPacketBase
+{
+    public string target_hash_id = "";
+}
+
+/// <summary>A change to the relation with another player.</summary>
+public sealed class ReqPacketSetFriend : ReqPacketBase
+{
+    public string hash_id = UserDataManager.userInfo.hash_id;
+    public string target_hash_id = "";
+    public FriendAction status;
+
+    /// <summary>What to do with the relation.</summary>
+    public enum FriendAction
+    {
+        Request = 0,
+        Unknown = 1,
+        Accept = 2,
+        Delete = 3,
+    }
+}
+
+/// <summary>The nickname to look for.</summary>
+public sealed class ReqPacket_SearchUser : ReqPacketBase
+{
+    public string nick = "";
+}
+
 /// <summary>The account's relations, in every state.</summary>
 public sealed class ResPacket_GetFriends
 {

@@ -1,5 +1,36 @@
 namespace Vantolo.Game;
 
+/// <summary>The nickname wanted.</summary>
+public sealed class ReqPacketSetNick : ReqPacketBase
+{
+    public string nick = "";
+}
+
+/// <summary>The character that a new player chose.</summary>
+public sealed class ReqPacket_SetFirstCharacter : ReqPacketBase
+{
+    public int characterId;
+}
+
+/// <summary>The character to use.</summary>
+public sealed class ReqPacketSetCharacter : ReqPacketBase
+{
+    public int characterId;
+}
+
+/// <summary>A character's whole outfit.</summary>
+public sealed class ReqPacketSetCostume : ReqPacketBase
+{
+    public int characterId;
+    public CharacterCostume[] costumeList = [];
+}
+
+/// <summary>The boss level whose reward is claimed.</summary>
+public sealed class ReqPacket_SetBossRewardInfo : ReqPacketBase
+{
+    public int bossLevel;
+}
+
 /// <summary>The new nickname; a bad one was refused and not stored.</summary>
 public sealed class ResPacketSetNick
 {

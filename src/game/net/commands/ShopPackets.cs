@@ -1,5 +1,48 @@
 namespace Vantolo.Game;
 
+/// <summary>Names a daily shop.</summary>
+public sealed class ReqPacket_GetDailyShop : ReqPacketBase
+{
+    public int shop_id;
+}
+
+/// <summary>The offers to buy; the server expects the list under this spelling.</summary>
+public sealed class ReqPacket_BuyDailyProduct : ReqPacketBase
+{
+    public int shop_id;
+    public int[] purhcase_pack_ids = [];
+}
+
+/// <summary>A package and the verified payment for it.</summary>
+public sealed class ReqPacket_BuyPackageProduct : ReqPacketBase
+{
+    public int shop_id;
+    public int paymentId;
+}
+
+/// <summary>The battle items to buy.</summary>
+public sealed class ReqPacket_BuyBattleItem : ReqPacketBase
+{
+    public GameItemType itemId;
+    public int itemCount;
+}
+
+/// <summary>The character to buy.</summary>
+public sealed class ReqPacket_BuyCharacter : ReqPacketBase
+{
+    public int characterId;
+}
+
+/// <summary>A store purchase; its price is written in the device's number format.</summary>
+public sealed class ReqPacket_InApp : ReqPacketBase
+{
+    public int shopId;
+    public string adId = "";
+    public string receipt = "";
+    public string currencyCode = "";
+    public string currencyPrice = "";
+}
+
 /// <summary>Today's offers, and the time of day, in hours, at which they change.</summary>
 public sealed class ResPacket_GetDailyShop
 {

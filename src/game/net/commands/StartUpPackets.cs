@@ -1,5 +1,29 @@
 namespace Vantolo.Game;
 
+/// <summary>Names the game's version.</summary>
+public sealed class ReqPacket_Check : ReqPacketBase
+{
+    public string buildKey = "";
+}
+
+/// <summary>Logs the device in.</summary>
+public sealed class ReqPacket_Login : ReqPacketBase
+{
+    public string push_id = "";
+}
+
+/// <summary>Names the tables wanted.</summary>
+public sealed class ReqPacket_GetSpec : ReqPacketBase
+{
+    public string[] specList = [];
+}
+
+/// <summary>Names the grade whose maps are wanted.</summary>
+public sealed class ReqPacket_GetSpec_Map : ReqPacketBase
+{
+    public MapGrade grade;
+}
+
 /// <summary>Whether this version may play. A flag is set when it is 1.</summary>
 public sealed class ResPacket_Check
 {

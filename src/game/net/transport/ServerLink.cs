@@ -18,7 +18,7 @@ public sealed class ServerLink : IDisposable
             SslOptions = { RemoteCertificateValidationCallback = IsTrusted },
             AutomaticDecompression = DecompressionMethods.All,
             UseCookies = false,
-            Proxy = new LoopbackBypass(HttpClient.DefaultProxy),
+            Proxy = Proxy,
         };
         Http = new HttpClient(new AddressCheck(handler))
         {
@@ -42,9 +42,11 @@ public sealed class ServerLink : IDisposable
     /// </summary>
     public HttpClient Http { get; }
 
+    internal static IWebProxy Proxy { get; } = new LoopbackBypass(HttpClient.DefaultProxy);
+
     public void Dispose() => Http.Dispose();
 
-    internal bool IsTrusted(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors) =>
+    private bool IsTrusted(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors) =>
         ServerTrust.IsTrusted(certificate, errors, endpoint?.CertificateSha256);
 
     private async Task ResolveAsync(Task<ServerEndpoint> server) => endpoint = await server.ConfigureAwait(false);

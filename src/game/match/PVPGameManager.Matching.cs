@@ -1,0 +1,119 @@
+namespace Vantolo.Game;
+
+public static partial class PVPGameManager
+{
+    private const SocketIOClient.ServerType Battle = SocketIOClient.ServerType.Battle;
+    private const float SecondsBeforeGameScene = 1f;
+
+    /// <summary>True from the start of the matching until it succeeds, fails or is stopped, or its scene is left.</summary>
+    public static bool IsMatching
+    {
+        get => S.IsMatching && S.MatchingScene?.IsAlive != false;
+        set => (S.IsMatching, S.MatchingScene) = (value, Scenes.Active.Lifetime);
+    }
+
+    /// <summary>
+    /// Finds a match and, a second after <paramref name="onMatchingComplete"/>, changes to the game scene; no input is
+    /// taken in between. There is no time-out: the wait for an opponent ends with <see cref="StopMatching"/>.
+    /// </summary>
+    /// <param name="onMatchFail">
+    /// Called, with the socket closed, when the maps or the connection fail or the match cannot be played.
+    /// </param>
+    public static void StartMatching(
+        PVPGameMode gameMode,
+        MapGrade grade,
+        Action? onSpecDownload = null,
+        Action? onConnectedServer = null,
+        Action? onMatchingComplete = null,
+        Action? onMatchFail = null)
+    {
+        if (IsMatching)
+            StopMatching();
+
+        var attempt = S.Attempt = new Lifetime();
+        Job.RunInScene(() => MatchingProcess(gameMode, grade, onSpecDownload, onConnectedServer, onMatchingComplete, onMatchFail, attempt));
+    }
+
+    /// <summary>Ends the matching where it stands: no later step runs and no callback is called.</summary>
+    public static void StopMatching()
+    {
+        S.Attempt?.End();
+        SocketIOClient.DisConnectServer(Battle);
+        IsMatching = false;
+    }
+
+    private static async Task MatchingProcess(
+        PVPGameMode mode,
+        MapGrade grade,
+        Action? onSpecDownload,
+        Action? onConnectedServer,
+        Action? onMatchingComplete,
+        Action? onMatchFail,
+        Lifetime attempt)
+    {
+        IsMatching = true;
+        var reply = await FindMatch(mode, grade, onSpecDownload, onConnectedServer, attempt);
+        if (!attempt.IsAlive)
+            return;
+
+        if (reply == null || !IsPlayableMatch(reply))
+        {
+            // Stopped first, so that the handler can close its popup or start again.
+            StopMatching();
+            onMatchFail?.Invoke();
+            return;
+        }
+
+        SetPVPGameInfo(reply, mode);
+        Log.Guard(onMatchingComplete);
+        IsMatching = false;
+
+        var scene = Scenes.Active.Lifetime;
+        Input.BlockWhile(() => attempt.IsAlive && scene.IsAlive);
+        await Wait.Seconds(SecondsBeforeGameScene);
+        await Wait.While(() => SceneControlManager.Instance.IsChanging);
+        if (attempt.IsAlive)
+            SceneControlManager.Instance.LoadSceneAsync(E_SCENE.Game, LoadingType.Fade_Default);
+    }
+
+    /// <summary>The server's reply, or null once a step has failed or the attempt has ended.</summary>
+    private static async Task<SocketResPacket_MatchComplete?> FindMatch(
+        PVPGameMode mode, MapGrade grade, Action? onSpecDownload, Action? onConnectedServer, Lifetime attempt)
+    {
+        await Wait.While(UserDataManager.IsRegisteredPacketExist);
+        if (!await Step((done, failed) => SpecDataManager.DownloadMapData(grade, done, failed)))
+            return null;
+
+        Log.Guard(onSpecDownload);
+        if (!await Step((done, failed) => SocketIOClient.ConnectToServer(Battle, done, failed)))
+            return null;
+
+        Log.Guard(onConnectedServer);
+        if (!attempt.IsAlive)
+            return null;
+
+        SocketResPacket_MatchComplete? reply = null;
+        if (mode == PVPGameMode.VS_Bot)
+        {
+            NetRequest_MatchBot.Request(grade, bossLevel);
+            NetResponse_MatchComplete_Bot.RegisterEvent(res => reply = res);
+        }
+        else
+        {
+            NetRequest_MatchStart.Request(mode, grade);
+            NetResponse_MatchComplete_Player.RegisterEvent(res => reply = res);
+        }
+
+        await Wait.Until(() => reply != null || SocketIOClient.IsClosed(Battle) || !attempt.IsAlive);
+        return SocketIOClient.IsClosed(Battle) ? null : reply;
+
+        async Task<bool> Step(Action<Action, Action> start)
+        {
+            bool? isDone = null;
+            if (attempt.IsAlive)
+                start(() => isDone = true, () => isDone = false);
+            await Wait.Until(() => isDone != null || !attempt.IsAlive);
+            return isDone == true && attempt.IsAlive;
+        }
+    }
+}

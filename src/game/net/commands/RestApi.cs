@@ -1,0 +1,61 @@
+using System.Net;
+using System.Text;
+
+namespace Vantolo.Game;
+
+/// <summary>Carries one command to the server and its reply back.</summary>
+public static class RestApi
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
+
+    public static async Task Post(WebCommandBase cmd, string token)
+    {
+        IRVManager.Verify();
+        await Wait.While(() => IRVManager.CurrentNetStatus == NetStatus.PendingVerification);
+        if (IRVManager.CurrentNetStatus != NetStatus.NetVerified)
+        {
+            await Wait.NextFrame();
+            cmd.DoFailCallback();
+            return;
+        }
+
+        string url = cmd.URL.StartsWith('/') ? NetworkManager.URL + cmd.URL : cmd.URL;
+        string authorization = cmd.IsAdmin ? $"Bearer {ServerLink.Current.Endpoint?.AdminKey}" : token;
+        if (await ExchangeAsync(url, authorization, WireJson.Encode(cmd.GetReqPacketBase())) is { } reply)
+            cmd.DoCallback(reply);
+        else
+            cmd.DoFailCallback();
+    }
+
+    /// <summary>The reply's text, or null after a failure. Either comes in a later frame than the call.</summary>
+    private static async Task<string?> ExchangeAsync(string url, string authorization, string body)
+    {
+        var app = App.Current;
+        using var timeout = new CancellationTokenSource(Timeout, app.Platform.Time);
+        try
+        {
+            var sending = app.Scheduler.Track(SendAsync(ServerLink.Current.Http, url, authorization, body, timeout.Token));
+            return await sending.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding);
+        }
+        catch (Exception error) when (error is HttpRequestException or IOException or InvalidDataException or FormatException
+            or OperationCanceledException or InvalidOperationException)
+        {
+            Log.Warning($"{url} failed: {(timeout.IsCancellationRequested ? "no answer in time." : error.Message)}");
+            return null;
+        }
+    }
+
+    private static async Task<string> SendAsync(HttpClient http, string url, string authorization, string body, CancellationToken cancel)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, url)
+        {
+            Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body)) { Headers = { ContentType = new("application/json") } },
+        };
+        request.Headers.TryAddWithoutValidation("authorization", authorization);
+
+        using var response = await http.SendAsync(request, cancel).ConfigureAwait(false);
+        if (response.StatusCode >= HttpStatusCode.BadRequest)
+            throw new HttpRequestException($"status {(int)response.StatusCode}.");
+        return await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
+    }
+}

@@ -1,0 +1,79 @@
+namespace Vantolo.Game;
+
+/// <summary>
+/// The client of the real-time server. It closes when the game is paused and connects again when it resumes, but not
+/// after a drop; what is sent while it is not open is lost.
+/// </summary>
+public static partial class WebSocketClient
+{
+    private const float HeartbeatSeconds = 60f;
+
+    /// <summary>The servers that this client can talk to.</summary>
+    public enum ServerType
+    {
+        RealTime = 0,
+    }
+
+    private static Dictionary<ServerType, Socket> sockets => App.State<State>().Sockets;
+
+    /// <summary>Starts the heartbeat and follows the application's events. The boot code calls this once.</summary>
+    public static void Start()
+    {
+        Job.Run(Heartbeat);
+        ApplicationEventManager.Instance.onQuit += DisconnectAll;
+        ApplicationEventManager.Instance.onPause += DisconnectAll;
+        ApplicationEventManager.Instance.onFocus += ConnectAll;
+    }
+
+    public static void ConnectWebSocket(
+        ServerType serverType, Func<bool>? canReconnect, Action? onConnectSuccess = null, Action? onConnectFail = null)
+    {
+        if (serverType != ServerType.RealTime)
+            throw new ArgumentException("invalid enum value", nameof(serverType));
+
+        if (!sockets.ContainsKey(serverType))
+            CreatSocket(serverType, SpecDataManager.GetRealTimeServer(), canReconnect, UserDataManager.userInfo.token2);
+        sockets[serverType].ConnectToServer(SceneBound.Wrap(onConnectSuccess), SceneBound.Wrap(onConnectFail));
+    }
+
+    /// <summary>A type that already has its socket keeps it.</summary>
+    public static void CreatSocket(ServerType serverType, string serverURL, Func<bool>? canReconnect, string token) =>
+        sockets.TryAdd(serverType, new Socket(serverURL, canReconnect, token));
+
+    public static bool IsOpen(ServerType serverType) => sockets.GetValueOrDefault(serverType)?.IsOpen == true;
+
+    public static void Send<T>(ServerType serverType, T req) => sockets.GetValueOrDefault(serverType)?.Send(req);
+
+    /// <summary>The first command for an action keeps it. Nothing happens before the type has its socket.</summary>
+    public static void Register(ServerType serverType, SocketCommandBase command) =>
+        sockets.GetValueOrDefault(serverType)?.Register(command);
+
+    private static async Task Heartbeat()
+    {
+        while (true)
+        {
+            await Wait.Seconds(HeartbeatSeconds);
+            foreach (var socket in sockets.Values)
+                socket.SendHeartbeat();
+        }
+    }
+
+    private static void DisconnectAll()
+    {
+        foreach (var socket in sockets.Values)
+            socket.DisConnectServer();
+    }
+
+    private static void ConnectAll()
+    {
+        foreach (var socket in sockets.Values)
+            socket.ConnectToServer(null, null);
+    }
+
+    private sealed class State : IDisposable
+    {
+        public Dictionary<ServerType, Socket> Sockets { get; } = [];
+
+        public void Dispose() => DisconnectAll();
+    }
+}

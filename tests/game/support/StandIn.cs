@@ -1,0 +1,85 @@
+using Vantolo.Server;
+
+namespace Vantolo.Game.Tests;
+
+/// <summary>
+/// The real stand-in server on a temporary folder, and the games that play on it. All share one simulated clock, which
+/// stands still while anything is on the wire. Stepping any game steps them all; disposing this disposes them.
+/// </summary>
+public sealed partial class StandIn : IDisposable
+{
+    private const string AdminKey = "test-admin-key";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("vantolo-").FullName;
+    private readonly WireWatch wire = new();
+    private readonly List<TestGame> launched = [];
+
+    public StandIn()
+    {
+        // A game that has quit has left the world, but may still be closing its sockets.
+        World.IsBusy = () =>
+            launched.Exists(game => game.App.Closing.IsCancellationRequested && game.App.Scheduler.PendingWork > 0) || wire.IsBusy();
+        Listen("https://127.0.0.1:0");
+    }
+
+    public TestWorld World { get; } = new();
+
+    /// <summary>Seed an account through <c>Server.Context.Database.Transact</c>, before the login that is to see it.</summary>
+    public StandInServer Server { get; private set; } = null!;
+
+    public ServerEndpoint Endpoint => new(Server.Address, Server.CertificateSha256, AdminKey);
+
+    /// <summary>Starts a game as a player would. A profile is a device: the same one finds its account and settings again.</summary>
+    public TestGame Launch(string profile = "Mina", E_SCENE scene = E_SCENE.FirstLoadScene, Language language = Language.English)
+    {
+        string dataFolder = Directory.CreateDirectory(Path.Combine(folder, "profiles", profile)).FullName;
+        var game = new TestGame(scene, language, World, Task.FromResult(Endpoint), dataFolder, seed: launched.Count + 1);
+        launched.Add(game);
+        wire.Add(game);
+        return game;
+    }
+
+    /// <summary>Quits the game and launches its profile again.</summary>
+    public TestGame Restart(TestGame game, E_SCENE scene = E_SCENE.FirstLoadScene)
+    {
+        game.Dispose();
+        return Launch(Path.GetFileName(game.DataFolder), scene, game.App.Platform.Language);
+    }
+
+    /// <summary>Stops the server under the games, which notice in their next frame.</summary>
+    public void Stop()
+    {
+        Blocking.Run(() => Server.DisposeAsync().AsTask());
+        wire.WaitForSilence();
+    }
+
+    /// <summary>Brings a stopped server back, at the same address and with the same data.</summary>
+    public void Start() => Listen(Server.Address);
+
+    public void Dispose()
+    {
+        try
+        {
+            foreach (var game in World.Games.ToArray())
+                game.Dispose();
+        }
+        finally
+        {
+            Blocking.Run(() => Server.DisposeAsync().AsTask());
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private void Listen(string address)
+    {
+        var options = new ServerOptions
+        {
+            Listen = address,
+            DataDir = Path.Combine(folder, "server"),
+            AdminKey = AdminKey,
+            Time = World.Time,
+        };
+        Server = Blocking.Run(() => StandInServer.StartAsync(options));
+        wire.Add(Server.Traffic);
+    }
+}
