@@ -102,7 +102,8 @@ public sealed class Animator : Component
             Pose();
     }
 
-    private void Pose()
+    /// <summary>Writes every channel for the present moment, whatever <see cref="IsVisible"/> says.</summary>
+    public void Pose()
     {
         if (values.Length != rest.Count)
             values = new float[rest.Count];

@@ -18,6 +18,9 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     private long drawnFrame = -2;
     private float tallestUse;
 
+    /// <summary>Raised just before the texture is drawn after a time unseen, for whatever has been saving its work.</summary>
+    public event Action? CameIntoSight;
+
     /// <summary>Whether anything showed this texture in this frame or the last.</summary>
     public bool IsSeen => Clock.FrameCount - drawnFrame <= 1;
 
@@ -38,6 +41,8 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         var use = destination.Height * context.PixelScale;
         if (drawnFrame != Clock.FrameCount || surface is null || onGpu != gpu is not null)
         {
+            if (!IsSeen)
+                CameIntoSight?.Invoke();
             Fit(MathF.Max(use, IsSeen ? tallestUse : 0f), gpu);
             renderer.DrawView(surface!.Canvas, camera, new Vector2(pixels.Width, pixels.Height));
             drawnFrame = Clock.FrameCount;

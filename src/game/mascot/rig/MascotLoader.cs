@@ -32,7 +32,7 @@ public sealed class MascotLoader
         var model = new Template<Pemu>(name, () => Build(sheet));
 
         // Building one now makes a fault in the data fail the load, not some screen later.
-        _ = model.Sample;
+        model.Instantiate();
         return model;
     }
 
