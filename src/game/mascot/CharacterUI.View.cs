@@ -2,11 +2,9 @@ namespace Vantolo.Game;
 
 public sealed partial class CharacterUI
 {
-    private const float ShadowFlatness = 0.14f;
-
-    // Flattened about the face and laid under the soles, the round head makes a round pool of shade.
-    private static readonly Vector2 ShadowPivot = new(0.5f, CharacterPlace.FaceHeight);
-    private static readonly Color ShadowTint = Color.Black.WithAlpha(0.22f);
+    // The pool of shade on the ground is part of the texture; this one lifts the mascot off what is behind it.
+    private static readonly Vector2 ShadowOffset = new(0.01f, -0.008f);
+    private static readonly Color ShadowTint = Color.Black.WithAlpha(0.16f);
 
     /// <summary>A square of that side with a stage of its own: all that most screens need.</summary>
     public static Node WithStage(out CharacterPlace stage, float size) => WithStage(out stage, out _, size);
@@ -30,18 +28,18 @@ public sealed partial class CharacterUI
     /// <summary>Only the two images, for a component that binds a stage's texture to them itself.</summary>
     public static Node Picture(out RawImage character, out RawImage shadow, float size)
     {
-        character = new Node("Mascot").Add(new RawImage());
-        character.Rect.SetAnchors(Vector2.Zero, Vector2.One);
-        character.Rect.SizeDelta = Vector2.Zero;
-
-        var drop = new Vector2(0f, CharacterPlace.FeetHeight - ShadowPivot.Y);
-        shadow = new Node("Shadow") { LocalScale = new Vector3(0.86f, ShadowFlatness, 1f) }.Add(new RawImage { Color = ShadowTint });
-        shadow.Rect.SetAnchors(drop, Vector2.One + drop);
-        shadow.Rect.SizeDelta = Vector2.Zero;
-        shadow.Rect.Pivot = ShadowPivot;
-
+        shadow = Layer("Shadow", ShadowOffset, ShadowTint);
+        character = Layer("Mascot", Vector2.Zero, Color.White);
         var node = new Node(nameof(CharacterUI), shadow.Node, character.Node);
         node.Rect.SizeDelta = new Vector2(size);
         return node;
+    }
+
+    private static RawImage Layer(string name, Vector2 offset, Color tint)
+    {
+        var image = new Node(name).Add(new RawImage { Color = tint });
+        image.Rect.SetAnchors(offset, Vector2.One + offset);
+        image.Rect.SizeDelta = Vector2.Zero;
+        return image;
     }
 }

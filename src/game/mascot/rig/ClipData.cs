@@ -19,7 +19,7 @@ internal sealed record ClipData(
             {
                 [var bone, "x"] => clip.Offset(Channel.X(rig.Bone(bone)), curve),
                 [var bone, "y"] => clip.Offset(Channel.Y(rig.Bone(bone)), curve),
-                [var bone, "turn"] => clip.Key(Channel.Angle(rig.Bone(bone)), curve),
+                [var bone, "turn"] => clip.Key(Channel.Angle(rig.Bone(bone)), Through([.. values.Select(v => v * rig.Joint(bone).Swing)])),
                 [var bone, "scale"] => clip.Key(Channel.Scale(rig.Bone(bone)), curve),
                 [var bone, "scaleX"] => clip.Key(Channel.ScaleX(rig.Bone(bone)), curve),
                 [var bone, "scaleY"] => clip.Key(Channel.ScaleY(rig.Bone(bone)), curve),

@@ -12,7 +12,7 @@ internal sealed class Rig
     {
         var pieces = skeleton.Pieces.Select(slot => (Slot: slot, Art: sheet.Find(slot.Name) ?? common.Find(slot.Name))).ToList();
         foreach (var bone in skeleton.Bones)
-            AddBone(bone, pieces.Find(piece => piece.Slot.Bone == bone.Name && piece.Art?.Pivot is not null).Art?.Pivot);
+            AddBone(bone, pieces.Find(piece => piece.Slot.Bone == bone.Name && piece.Art?.Pivot is not null).Art);
         foreach (var (slot, art) in pieces)
         {
             if (art is not null)
@@ -37,17 +37,17 @@ internal sealed class Rig
         return point;
     }
 
-    private RigBone Joint(string name) =>
+    public RigBone Joint(string name) =>
         bones.GetValueOrDefault(name) ?? throw new InvalidDataException($"There is no bone \"{name}\".");
 
-    private void AddBone(Skeleton.Bone bone, Vector2? ownPivot)
+    private void AddBone(Skeleton.Bone bone, SheetPiece? ownJoint)
     {
-        var pivot = ownPivot
+        var pivot = ownJoint?.Pivot
             ?? (bone.Pivot is [var x, var y] ? Sheet.ToRig(x, y) : throw new InvalidDataException($"\"{bone.Name}\" has no pivot."));
         var parent = bone.Parent is null ? null : Joint(bone.Parent);
         var node = new Node(bone.Name) { LocalPosition = new Vector3(pivot - (parent?.Pivot ?? default), 0f) };
         node.SetParent(parent?.Node ?? Root);
-        bones[bone.Name] = node.Add(new RigBone(pivot));
+        bones[bone.Name] = node.Add(new RigBone(pivot, ownJoint?.Swing ?? 1f));
     }
 
     private void AddPiece(Skeleton.Piece slot, SheetPiece art)

@@ -26,6 +26,9 @@ public sealed class SheetPiece
 
     public int? Order => Data("order") is { } order ? (int)sheet.Number(order) : null;
 
+    /// <summary>The share of the clips' turns that the piece's bone makes.</summary>
+    public float Swing => sheet.Number(Data("swing") ?? "1");
+
     public Vector2? Pivot => Data("pivot")?.Split(' ') is [var x, var y] ? Sheet.ToRig(sheet.Number(x), sheet.Number(y)) : null;
 
     /// <summary>The group's <c>data-</c> attribute of that name.</summary>
