@@ -1,9 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>
-/// A stage: one mascot in front of a camera of its own, which draws into <see cref="cameraTexture"/>. A scene change takes
-/// the mascot back even from a stage inside a pooled view, so whoever caches what a stage shows also checks <see cref="character"/>.
-/// </summary>
+/// <summary>A stage: one mascot in front of a camera of its own, which draws into <see cref="cameraTexture"/>.</summary>
 public sealed partial class CharacterPlace : Component, IPooled
 {
     private const int TextureSide = 512;
@@ -14,6 +11,7 @@ public sealed partial class CharacterPlace : Component, IPooled
     private Camera characterCamera = null!;
     private Node characterParent = null!;
 
+    /// <summary>The mascot shown. A scene change may have taken it back for another stage, and then it is none.</summary>
     public Pemu? character
     {
         get => field?.Node.Parent == characterParent ? field : null;

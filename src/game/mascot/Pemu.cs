@@ -58,8 +58,8 @@ public sealed partial class Pemu : Component
         if (worn.Instance is { } instance)
         {
             if (equipedCloth.Remove(instance, out var copies))
-                copies.ForEach(copy => GiveBack(copy.Node));
-            GiveBack(instance);
+                copies.ForEach(copy => ObjectGenerator.Instance.UnActiveObject(copy.Node));
+            ObjectGenerator.Instance.UnActiveObject(instance);
         }
 
         RefreshEar();
@@ -131,7 +131,7 @@ public sealed partial class Pemu : Component
 
     private void Show(Node? instance, bool shown)
     {
-        if (instance is null || !instance.IsWithin(Node))
+        if (instance is null)
             return;
 
         instance.Active = shown;
@@ -139,12 +139,5 @@ public sealed partial class Pemu : Component
             return;
         foreach (var copy in copies)
             copy.Node.Active = shown;
-    }
-
-    // A scene change takes pieces back behind their wearer's back, and another mascot may have them on by now.
-    private void GiveBack(Node piece)
-    {
-        if (piece.IsWithin(Node))
-            ObjectGenerator.Instance.UnActiveObject(piece);
     }
 }

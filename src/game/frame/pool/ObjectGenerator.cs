@@ -66,6 +66,7 @@ public sealed class ObjectGenerator : MonoSingleton<ObjectGenerator>
             return;
         obj.SetParent(Node);
         InactiveCopies(origin.Template).Push(obj);
+        obj.Get<IPooled>()?.OnReturnedToPool();
     }
 
     /// <summary>Gives a copy back, unless it has been back since the lease was taken.</summary>
