@@ -3,6 +3,8 @@ namespace Vantolo.Game;
 /// <summary>What the host decides about one run of the game.</summary>
 public sealed class GameSettings
 {
+    public const string DefaultScene = "FirstLoadScene";
+
     /// <summary>The settings of the current app; the boot code sets them before anything else.</summary>
     public static GameSettings Current
     {
@@ -17,7 +19,7 @@ public sealed class GameSettings
     public required Task<ServerEndpoint> Server { get; init; }
 
     /// <summary>The name of the scene that the game opens with.</summary>
-    public string FirstScene { get; init; } = "FirstLoadScene";
+    public string FirstScene { get; init; } = DefaultScene;
 
     private sealed class Holder
     {
