@@ -8,6 +8,7 @@ public static class GameBoot
         using var scope = App.Current.Enter();
         StartServices(settings);
         Scenes.Load(settings.FirstScene);
+        AnalyticsPushManager.InitServices();
     }
 
     /// <summary>Brings up everything that runs beside the scenes, and leaves the first scene to the caller.</summary>

@@ -1,0 +1,55 @@
+using System.Net.Http.Headers;
+
+namespace Vantolo.Game;
+
+/// <summary>Posts a message, with attachments, to a chat service's webhook.</summary>
+public sealed class DiscordWebhook
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
+
+    public string? Url;
+
+    /// <summary>
+    /// Starts the upload; nobody need wait for it. A refusal fails the task with an <see cref="HttpRequestException"/>
+    /// whose message is the server's text, and a time-out cancels it.
+    /// </summary>
+    public Task Send(DiscordMessage message, params FileInfo[] files)
+    {
+        var address = Device.ParseWebUrl(Url) ?? throw new ArgumentException("Invalid Webhook URL.");
+        var time = App.Current.Platform.Time;
+        var http = ServerLink.Current.Http;
+        var boundary = $"{new string('-', 24)}{time.GetLocalNow().Ticks:x}";
+        var json = message.ToString();
+        return App.Current.Scheduler.Track(Task.Run(async () =>
+        {
+            using var body = new ByteArrayContent(await BuildBody(boundary, json, files));
+            body.Headers.ContentType = MediaTypeHeaderValue.Parse("multipart/form-data; boundary=" + boundary);
+            using var timeout = new CancellationTokenSource(Timeout, time);
+            using var response = await http.PostAsync(address, body, timeout.Token);
+            if (!response.IsSuccessStatusCode)
+                throw new HttpRequestException(Utils.Decode(await response.Content.ReadAsStreamAsync()), null, response.StatusCode);
+        }));
+    }
+
+    private static async Task<byte[]> BuildBody(string boundary, string json, FileInfo[] files)
+    {
+        using var body = new MemoryStream();
+        foreach (var (index, file) in files.Index())
+            AddPart($"name=\"file_{index}\"; filename=\"{Escape(file.Name)}\"", await FileAsync.ReadAllBytes(file.FullName));
+        AddPart("name=\"payload_json\"", Utils.Encode(json));
+        body.Write(Utils.Encode($"--{boundary}--"));
+        return body.ToArray();
+
+        void AddPart(string names, byte[] content)
+        {
+            body.Write(Utils.Encode($"--{boundary}\r\nContent-Disposition: form-data; {names}\r\n"));
+            body.Write("Content-Type: application/octet-stream\r\n\r\n"u8);
+            body.Write(content);
+            body.Write("\r\n"u8);
+        }
+    }
+
+    /// <summary>Percent-encodes whatever could end the quoted name or its header line.</summary>
+    private static string Escape(string fileName) =>
+        string.Concat(fileName.Select(c => c is '"' or '\\' or < ' ' ? Uri.HexEscape(c) : c.ToString()));
+}
