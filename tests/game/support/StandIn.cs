@@ -13,9 +13,13 @@ public sealed partial class StandIn : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("vantolo-").FullName;
     private readonly WireWatch wire = new();
     private readonly List<TestGame> launched = [];
+    private readonly string contentDir;
 
-    public StandIn()
+    /// <param name="contentDir">Other content than the shipped; the server reads it at every <see cref="Start"/>.</param>
+    public StandIn(string? contentDir = null)
     {
+        this.contentDir = contentDir ?? Content.Folder;
+
         // A game that has quit has left the world, but may still be closing its sockets.
         World.IsBusy = () =>
             launched.Exists(game => game.App.Closing.IsCancellationRequested && game.App.Scheduler.PendingWork > 0) || wire.IsBusy();
@@ -77,6 +81,7 @@ public sealed partial class StandIn : IDisposable
             Listen = address,
             DataDir = Path.Combine(folder, "server"),
             AdminKey = AdminKey,
+            ContentDir = contentDir,
             Time = World.Time,
         };
         Server = Blocking.Run(() => StandInServer.StartAsync(options));
