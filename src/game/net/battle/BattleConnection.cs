@@ -76,7 +76,7 @@ internal sealed class BattleConnection
             Transport = TransportProtocol.WebSocket,
             Reconnection = false,
             ConnectionTimeout = Timeout.InfiniteTimeSpan,
-            Path = uri.AbsolutePath == "/" ? null : uri.AbsolutePath,
+            Path = uri.AbsolutePath == "/" ? "/socket.io" : uri.AbsolutePath,
             ExtraHeaders = new Dictionary<string, string> { ["Authorization"] = $"Bearer {token}" },
         };
         client = new SocketIO(new Uri(uri, "/"), options, services => services.AddSingleton<IWebSocketClientAdapter>(transport));

@@ -40,7 +40,7 @@ public static class RestApi
         catch (Exception error) when (error is HttpRequestException or IOException or InvalidDataException or FormatException
             or OperationCanceledException or InvalidOperationException)
         {
-            Log.Warning($"{url} failed: {(timeout.IsCancellationRequested ? "no answer in time." : error.Message)}");
+            Log.Warning($"{url} failed: {(timeout.IsCancellationRequested ? "no answer in time." : error.GetBaseException().Message)}");
             return null;
         }
     }
