@@ -2,7 +2,7 @@ using System.IO.Compression;
 
 namespace Vantolo.Engine;
 
-/// <summary>The files of one bundle, by their "/"-separated paths. They stay in memory: nothing is ever unpacked to disk.</summary>
+/// <summary>The files of one bundle, by their "/"-separated paths. They stay in memory: nothing is unpacked to disk.</summary>
 public sealed class BundleArchive
 {
     private const int MaxFiles = 10_000;

@@ -32,7 +32,7 @@ internal sealed record BundleCatalog(BundleCatalog.Entry[] Bundles)
     }
 
     public Entry Find(string label) =>
-        Array.Find(Bundles, entry => entry.Label == label) ?? throw new BundleException($"The catalog has no bundle \"{label}\".");
+        Array.Find(Bundles, entry => entry.Label == label) ?? throw new BundleException($"The catalog lacks \"{label}\".");
 
     private static bool IsSound(Entry? entry) =>
         entry is { Size: > 0 and <= MaxBundleBytes, Sha256.Length: 64 } && IsPlainName(entry.Label) && IsPlainName(entry.File);

@@ -57,7 +57,8 @@ public sealed class BundleTests : IDisposable
         Fails(onFail => UpdateCatalog(null, onFail));
         Fails(PemuResourceManager.CheckDownloadSize);
         Fails(CostumeResourceManager.CheckDownloadSize);
-        Assert.False(isCatalogUpdated || PemuResourceManager.IsCheckedDownloadSize || CostumeResourceManager.IsCheckedDownloadSize);
+        Assert.False(isCatalogUpdated);
+        Assert.False(PemuResourceManager.IsCheckedDownloadSize || CostumeResourceManager.IsCheckedDownloadSize);
 
         standIn.Start();
         CheckWhatIsDue();

@@ -2,7 +2,7 @@ using static Vantolo.Game.BundleManager;
 
 namespace Vantolo.Game;
 
-/// <summary>Turns the files of a downloaded bundle into assets: each drawing at its root is a model, named after the file.</summary>
+/// <summary>Turns a bundle's files into assets: each drawing at its root is a model, named after the file.</summary>
 internal sealed class BundleAssets(Bundle bundle, BundleArchive archive)
 {
     private const string Extension = ".svg";
@@ -23,7 +23,9 @@ internal sealed class BundleAssets(Bundle bundle, BundleArchive archive)
         try
         {
             var sheet = archive.Read(name + Extension)!;
-            return bundle == Bundle.Pemu ? (mascots ??= new MascotLoader(archive)).Load(name, sheet) : CostumeLoader.Load(name, sheet);
+            return bundle == Bundle.Pemu
+                ? (mascots ??= new MascotLoader(archive)).Load(name, sheet)
+                : CostumeLoader.Load(name, sheet);
         }
         catch (InvalidDataException error)
         {

@@ -65,7 +65,8 @@ public static class BundleManager
 
         async Task LoadAll()
         {
-            var assets = S.Loaded.GetValueOrDefault(bundle) ?? throw new BundleException($"\"{bundle}\" has not been downloaded.");
+            var assets = S.Loaded.GetValueOrDefault(bundle)
+                ?? throw new BundleException($"The bundle \"{bundle}\" has not been downloaded.");
             var loaded = new List<T>();
             foreach (var name in assets.Names)
             {

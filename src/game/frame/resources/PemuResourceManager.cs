@@ -23,7 +23,7 @@ public static class PemuResourceManager
         GetBundleSize(Bundle.Pemu, size => S.DownloadSize = size, onFail);
     }
 
-    /// <summary>Ends in <see cref="IsPemuResourceDownloaded"/> or in <paramref name="onFail"/>; then it may be tried again.</summary>
+    /// <summary>Ends in <see cref="IsPemuResourceDownloaded"/> or in <paramref name="onFail"/>, and may be repeated.</summary>
     public static void DownloadPemu(Action? onFail = null)
     {
         DownLoadBundle(Bundle.Pemu, LoadModels, onFail);
