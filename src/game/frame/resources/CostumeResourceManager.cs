@@ -31,7 +31,7 @@ public static class CostumeResourceManager
 
     public static bool IsCheckedDownloadSize => needDownloadSize >= 0;
 
-    /// <summary>While this is false a mascot cannot put anything on, so what it wears must not be saved as its outfit.</summary>
+    /// <summary>True once both the models and the icons can be had.</summary>
     public static bool IsResourceDownloaded => costumeIcons is not null;
 
     public static void CheckDownloadSize(Action? onFail = null)
