@@ -2,7 +2,7 @@ using CsCheck;
 
 namespace Vantolo.Rules.Tests;
 
-/// <summary>Boards drawn as text, top row first: a letter is a block, "." an empty slot and "#" a hole.</summary>
+/// <summary>Boards drawn as text, top row first: a letter is a block, "?" a random one, "." an empty slot and "#" a hole.</summary>
 internal static class Boards
 {
     /// <summary>Pictures of up to seven by seven cells, from nearly empty to nearly full.</summary>
@@ -13,7 +13,7 @@ internal static class Boards
         from rows in Gen.String[Gen.Char[cells], width, width].Array[height]
         select string.Join(' ', rows);
 
-    public static GameJsonData Layout(string picture)
+    public static GameJsonData Layout(string picture, string random = "")
     {
         string[] rows = picture.Split(' ');
         return new GameJsonData
@@ -21,8 +21,8 @@ internal static class Boards
             width = rows[0].Length,
             height = rows.Length,
             slotData = Cells(mark => mark == '#' ? null : "N"),
-            blockData = Cells(mark => char.IsLetter(mark) ? $"N:{mark - 'A' + 1}" : null),
-            randomBlockData = "",
+            blockData = Cells(mark => char.IsLetter(mark) ? $"N:{mark - 'A' + 1}" : mark == '?' ? "?" : null),
+            randomBlockData = random,
         };
 
         string Cells(Func<char, string?> key) =>

@@ -33,5 +33,6 @@ public sealed partial class AreaGuage
         .Key(Channel.Scale(gainer), (0f, 0.4f), (0.25f, 1.15f, Ease.OutBack))
         .Key(Channel.Y(gainer), (0f, 0f), (0.3f, 38f, Ease.OutCubic), (1.5f, 48f))
         .Key(Channel.Alpha(loser), (0f, 0f), (0.15f, 1f), (1.2f, 1f), (1.5f, 0f))
+        .Key(Channel.Y(loser), (0f, 44f), (1.5f, 34f))
         .Hold(Channel.Scale(loser), 0.8f);
 }

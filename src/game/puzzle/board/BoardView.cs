@@ -28,7 +28,7 @@ public static class BoardView
 
     private static Node DeadEndNotice()
     {
-        var notice = Panel(Tone.Cream, Term("Board_DeadEnd", Theme.Body).Wrapped().Fill(20)).Sized(460, 140).Hidden();
+        var notice = Panel(Tone.Cream, Term("Board_DeadEnd", Theme.Body).Wrapped().Fill(20)).Sized(520, 140).Hidden();
         notice.Add(new Animator()).Layer()
             .State("Appear", new Clip(0.7f).Key(Channel.Scale(notice), (0.4f, 0f), (0.7f, 1f, Ease.OutBack)));
         return notice;

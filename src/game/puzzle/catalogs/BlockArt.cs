@@ -32,12 +32,12 @@ public static class BlockArt
         {
             Sprite = Art.Sprite("fx/sparkle"),
             Colors = [Color.White, Theme.Gold, Theme.Cream],
-            Burst = 9,
-            Capacity = 9,
+            Burst = 12,
+            Capacity = 12,
             Life = (0.3f, 0.42f),
-            Speed = (200f, 380f),
+            Speed = (260f, 520f),
             Drag = 5f,
-            Size = (20f, 36f),
+            Size = (24f, 44f),
             Spin = (-240f, 240f),
             EndScale = 0.4f,
         });

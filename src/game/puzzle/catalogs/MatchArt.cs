@@ -17,7 +17,7 @@ public static class MatchArt
 
         var sparkle = CellGrid.Cell("fx/sparkle");
         var glow = CellGrid.Cell("fx/glow");
-        glow.Rect.SizeDelta = new Vector2(96f);
+        glow.Rect.SizeDelta = new Vector2(72f);
         glow.Require<Image>().Color = Color.Lerp(color, Color.White, 0.5f);
         var head = new Node("Head", glow, sparkle);
         head.SetParent(root);

@@ -79,6 +79,7 @@ public sealed class BlockObject : Component, IClickHandler, IPressHandler, IHove
     public void DestoryBlock(float delay)
     {
         leaving = true;
+        Node.MoveToFront();
         Answer();
         Run(async () =>
         {
