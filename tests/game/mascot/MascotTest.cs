@@ -21,7 +21,8 @@ public abstract class MascotTest : IDisposable
             DownloadCostumes();
 
         Display.PixelSize = Display.Reference = new Vector2(StillSide);
-        View = Game.Show(CharacterUI.WithStage(out var stage, StillSide));
+        View = Game.Show(CharacterUI.WithStage(out var stage, out var view, StillSide));
+        view.shadow!.Enabled = false;
         Stage = stage;
         Stage.InitCharacterPlace(isLeft: true, Bunny, isBot: false);
     }

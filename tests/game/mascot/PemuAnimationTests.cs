@@ -60,21 +60,45 @@ public sealed class PemuAnimationTests : MascotTest
         {
             Stage.InitCharacterPlace(isLeft: true, spec.id, isBot: spec is SpecCharacterNPC);
             Assert.Equal(spec.earsType, Mascot.earsType);
-            foreach (var state in Pemu.StateNames)
-            {
-                Mascot.CrossFadeAnimation(state, 0f);
-                for (var moment = 0; moment < 8; moment++)
-                {
-                    Game.Step(7);
-                    using var still = Still();
-                    Assert.NotEqual(Theme.Deep.ToSkia(), still.GetPixel(still.Width / 2, still.Height * 2 / 3));
-                    Assert.False(TouchesEdge(still), $"{spec.resourceName} is cut off in {state}.");
-                }
-            }
+            Assert.Empty(StatesCutOff(spec.resourceName));
         }
+    }
+
+    [Fact]
+    public void Every_costume_stays_within_the_picture_in_every_state()
+    {
+        Stage.InitCharacterPlace(isLeft: true, Cat, isBot: false);
+        var cutOff = new List<string>();
+        foreach (var costume in SpecDataManager.specData.costume.Values)
+        {
+            Mascot.ClearCostume();
+            Mascot.EquipCostume(costume);
+            cutOff.AddRange(StatesCutOff(costume.resourceName));
+        }
+
+        Assert.True(cutOff.Count == 0, string.Join(", ", cutOff));
     }
 
     private static bool TouchesEdge(SKBitmap still) => Enumerable.Range(0, still.Width)
         .SelectMany(i => new[] { still.GetPixel(i, 0), still.GetPixel(0, i), still.GetPixel(still.Width - 1, i) })
         .Any(pixel => pixel != Theme.Deep.ToSkia());
+
+    private List<string> StatesCutOff(string subject)
+    {
+        var cutOff = new List<string>();
+        foreach (var state in Pemu.StateNames)
+        {
+            Mascot.CrossFadeAnimation(state, 0f);
+            for (var moment = 0; moment < 7; moment++)
+            {
+                Game.Step(8);
+                using var still = Still();
+                Assert.NotEqual(Theme.Deep.ToSkia(), still.GetPixel(still.Width / 2, still.Height * 2 / 3));
+                if (TouchesEdge(still))
+                    cutOff.Add($"{subject} in {state}");
+            }
+        }
+
+        return [.. cutOff.Distinct()];
+    }
 }
