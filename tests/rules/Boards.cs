@@ -2,7 +2,7 @@ using CsCheck;
 
 namespace Vantolo.Rules.Tests;
 
-/// <summary>Boards drawn as text, top row first: a letter is a block, "?" a random one, "." an empty slot and "#" a hole.</summary>
+/// <summary>Boards drawn as text, top row first: a letter is a block, "?" a random one, "." a bare slot, "#" a hole.</summary>
 internal static class Boards
 {
     /// <summary>Pictures of up to seven by seven cells, from nearly empty to nearly full.</summary>

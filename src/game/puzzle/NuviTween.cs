@@ -12,7 +12,8 @@ public static class NuviTween
     public static float EaseInOutSine(float t) => Ease.InOutSine.Apply(t);
 
     /// <summary>Moves the target between two world points; the first step is taken at once.</summary>
-    public static Job TweenMove(Component target, Vector3 start, Vector3 end, float duration, GetEaseValue? easeFunction = null) =>
+    public static Job TweenMove(
+        Component target, Vector3 start, Vector3 end, float duration, GetEaseValue? easeFunction = null) =>
         target.Run(async () =>
         {
             var ease = easeFunction ?? EaseInOutSine;

@@ -8,7 +8,8 @@ public sealed class GameBoardTests : IDisposable
     private readonly List<int> blocksListedAtEnd = [];
 
     public GameBoardTests() => Board.InitBoard(
-        BlockResourceData.Default, SlotResourceData.Default, MatchResourceData.Left, () => blocksListedAtEnd.Add(Board.blocks.Count));
+        BlockResourceData.Default, SlotResourceData.Default, MatchResourceData.Left,
+        () => blocksListedAtEnd.Add(Board.blocks.Count));
 
     private GameBoard Board => rig.Board;
 
@@ -36,7 +37,8 @@ public sealed class GameBoardTests : IDisposable
     {
         Deal("ABCDE FGHIJ KLMNO PQRST");
 
-        Assert.Equal(Block_Normal.ArtCount, Game.FindAll<BlockResource_Normal>().Select(art => art.imageArt.Sprite).Distinct().Count());
+        var pictures = Game.FindAll<BlockResource_Normal>().Select(art => art.imageArt.Sprite);
+        Assert.Equal(Block_Normal.ArtCount, pictures.Distinct().Count());
     }
 
     [Fact]
@@ -64,7 +66,8 @@ public sealed class GameBoardTests : IDisposable
         Assert.Equal(rig.PointOf(new GamePos(0, 0)), Assert.Single(Board.effectParent.Children).Position.XY());
 
         rig.Tap((3, 0));
-        Assert.Equal([0, 3], Board.blocks.Where(b => b.Value.Node.Require<Animator>().Layer().StateName == "Shake").Select(b => b.Key.x));
+        var shaking = Board.blocks.Where(block => block.Value.Node.Require<Animator>().Layer().StateName == "Shake");
+        Assert.Equal([0, 3], shaking.Select(block => block.Key.x));
         Assert.Empty(Board.effectParent.Children);
         Assert.Equal(GamePos.None, Board.prevSelectPos);
         Assert.Equal(Enumerable.Repeat("ingame_block_select", 4), rig.Sounds);

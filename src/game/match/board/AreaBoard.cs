@@ -20,7 +20,8 @@ public abstract class AreaBoard : GameBoard
         return root;
     });
 
-    public override List<GamePos>? SelectPath(GamePos startPos, GamePos arrivePos) => State.SelectPath(startPos, arrivePos, ScoreCell);
+    public override List<GamePos>? SelectPath(GamePos startPos, GamePos arrivePos) =>
+        State.SelectPath(startPos, arrivePos, ScoreCell);
 
     public override void OnTouchBlock(GamePos pos)
     {

@@ -27,7 +27,9 @@ public class AreaResource : Component
 
     // The tween belongs to the folding view, so it cannot follow that view into the pool and flatten its next use.
     private static Tween Fold(Node view) =>
-        view.TweenScale(view.LocalScale with { Y = EdgeOn }, FlipSeconds).Eased(Ease.InSine).Then(() => view.LocalScale = Vector3.Zero);
+        view.TweenScale(view.LocalScale with { Y = EdgeOn }, FlipSeconds)
+            .Eased(Ease.InSine)
+            .Then(() => view.LocalScale = Vector3.Zero);
 
     private void FoldAway()
     {

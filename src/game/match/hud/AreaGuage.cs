@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Vantolo.Game;
 
-/// <summary>The bar that is split between the two sides. It eases to the local side's share and flashes the points gained.</summary>
+/// <summary>The bar split between the two sides. It eases to the local side's share and flashes the gains.</summary>
 public sealed partial class AreaGuage : Component
 {
     private const float EaseRate = 8f;

@@ -6,7 +6,7 @@ public static class BoardView
     /// <summary>The width of the frame around the cells.</summary>
     public const float Rim = 18f;
 
-    /// <summary>A node of the given size that holds the board. The frame hugs the cells, which grow up to the given side.</summary>
+    /// <summary>A node of the given size with the board in its middle. The frame hugs the cells.</summary>
     public static Node Framed(GameBoard board, Vector2 size, float maxSlotSize = 64f)
     {
         board.maxSlotSize = maxSlotSize;
@@ -24,7 +24,8 @@ public static class BoardView
 
     /// <summary>The frame alone, which stretches around its parent's rectangle.</summary>
     public static Node Frame() =>
-        new Node("Frame").Fill(-Rim).With(new Image { Sprite = Art.Sprite("board/frame"), Fit = ImageFit.Sliced, Border = new(36f) });
+        new Node("Frame").Fill(-Rim)
+            .With(new Image { Sprite = Art.Sprite("board/frame"), Fit = ImageFit.Sliced, Border = new(36f) });
 
     private static Node DeadEndNotice()
     {

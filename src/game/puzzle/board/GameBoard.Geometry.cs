@@ -20,7 +20,7 @@ public partial class GameBoard
 
     protected void SetObjTransform(AnchoredRect rt, GamePos pos) => CellGrid.Place(rt, this.rt.Size, GetSlotSize(), pos);
 
-    /// <summary>The world points of a route's line, which starts and ends half-way between a block and the cell next to it.</summary>
+    /// <summary>The world points of a route's line, which starts and ends at the edges of the two blocks' cells.</summary>
     protected List<Vector3> GetLinePath(List<GamePos> path)
     {
         var first = blocks.GetValueOrDefault(path[0]);

@@ -23,7 +23,7 @@ public partial class GameBoard : Component
     private GameJsonData? layout;
     private Routines? routines;
 
-    /// <summary>What stands where. Ask it anything, but change it only through the board, or the views fall out of step.</summary>
+    /// <summary>What stands where. Change it only through the board, or the views fall out of step.</summary>
     public BoardState State { get; private set; } = new();
 
     public int lockCount { get; private set; }
@@ -135,7 +135,7 @@ public partial class GameBoard : Component
         view.Appear(wave: (float)(pos.x + height - pos.y) / (width + height));
     }
 
-    /// <summary>Starts a routine that ends when the board is cleared, so that it cannot touch the views of the next game.</summary>
+    /// <summary>Starts a routine that ends when the board is cleared, so it cannot touch the next game's views.</summary>
     protected Job RunInGame(Func<Task> routine) => (routines ??= Node.Add(new Routines())).Run(routine);
 
     /// <summary>A wait on game time that is over at once while animations are skipped.</summary>

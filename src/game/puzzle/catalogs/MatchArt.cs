@@ -31,7 +31,8 @@ public static class MatchArt
 
         var anim = root.Add(new Animator());
         anim.Layer().State("Show").State("Disappear", disappear);
-        anim.Layer(1).State("Twinkle", new Clip(0.4f, loop: true).Key(Channel.Angle(sparkle), (0f, 0f), (0.4f, -90f, Ease.Linear)));
+        anim.Layer(1)
+            .State("Twinkle", new Clip(0.4f, loop: true).Key(Channel.Angle(sparkle), (0f, 0f), (0.4f, -90f, Ease.Linear)));
         root.Add(new MatchLine_LineRenderer { anim = anim, line = strokes[^1], strokes = strokes, head = head });
         return root;
     });

@@ -14,7 +14,8 @@ public sealed class BlockObject : Component, IClickHandler, IPressHandler, IHove
         root.Add(new Animator()).Layer()
             .State("Idle")
             .State("Shake", new Clip(0.45f).Key(
-                Channel.Angle(holder), (0f, 0f), (0.05f, 16f), (0.14f, -14f), (0.23f, 11f), (0.31f, -7f), (0.38f, 3f), (0.45f, 0f)))
+                Channel.Angle(holder),
+                (0f, 0f), (0.05f, 16f), (0.14f, -14f), (0.23f, 11f), (0.31f, -7f), (0.38f, 3f), (0.45f, 0f)))
             .Then("Shake", "Idle");
         return root;
     });

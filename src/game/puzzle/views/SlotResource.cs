@@ -33,5 +33,6 @@ public sealed class SlotResource_Normal : SlotResource
     public required Sprite sprite1;
     public required Sprite sprite2;
 
-    public override void SetResource(Slot slotData, GamePos pos) => imageSlot.Sprite = (pos.x + pos.y) % 2 == 0 ? sprite1 : sprite2;
+    public override void SetResource(Slot slotData, GamePos pos) =>
+        imageSlot.Sprite = (pos.x + pos.y) % 2 == 0 ? sprite1 : sprite2;
 }
