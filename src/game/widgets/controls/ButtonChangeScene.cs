@@ -1,0 +1,12 @@
+namespace Vantolo.Game;
+
+/// <summary>Makes the button on its node change the scene.</summary>
+public sealed class ButtonChangeScene : Component
+{
+    public E_SCENE targetScene { get; set; }
+
+    public LoadingType loadingType { get; set; } = LoadingType.Dissolve;
+
+    protected override void OnCreated() =>
+        Node.Require<Button>().Clicked += () => SceneControlManager.Instance.LoadSceneAsync(targetScene, loadingType, 0f, 0f);
+}

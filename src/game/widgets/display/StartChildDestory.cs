@@ -1,0 +1,11 @@
+namespace Vantolo.Game;
+
+/// <summary>Clears away the placeholders that a template has put under its node.</summary>
+public sealed class StartChildDestory : Component
+{
+    protected override void OnCreated()
+    {
+        while (Node.Children.Count > 0)
+            Node.Children[0].Destroy();
+    }
+}
