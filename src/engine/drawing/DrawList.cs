@@ -23,26 +23,11 @@ internal sealed class DrawList
     public void CollectView(Camera camera, Node subject)
     {
         Clear();
-        if (!subject.ActiveInHierarchy)
+        if (!subject.ActiveInHierarchy || subject.MatrixTo(camera.Node) is not { } toCamera)
             return;
 
-        // Going through the common ancestor keeps the view steady while a popup around the stage is scaled to nothing.
-        var common = camera.Node;
-        while (common is not null && !subject.IsWithin(common))
-            common = common.Parent;
-        if (!Matrix4x4.Invert(MatrixUpTo(camera.Node, common), out var toCamera))
-            return;
-
-        Add(subject, MatrixUpTo(subject, common) * toCamera, new Inherited { Opacity = 1f, Clip = Box.Everything });
+        Add(subject, toCamera, new Inherited { Opacity = 1f, Clip = Box.Everything });
         Sort();
-    }
-
-    private static Matrix4x4 MatrixUpTo(Node node, Node? ancestor)
-    {
-        var matrix = Matrix4x4.Identity;
-        for (var step = node; step is not null && step != ancestor; step = step.Parent)
-            matrix *= step.LocalMatrix;
-        return matrix;
     }
 
     private static void ApplyModifiers(Node node, ref Inherited state)

@@ -83,6 +83,26 @@ public sealed partial class Node
     public Vector2 ToLocal(Vector2 world) =>
         Matrix3x2.Invert(Flatten(WorldMatrix), out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
 
+    /// <summary>
+    /// From this node's space to another's; none if that one is scaled to nothing. It goes no higher than their common
+    /// ancestor, so it holds even while a popup around both is scaled to nothing.
+    /// </summary>
+    public Matrix4x4? MatrixTo(Node other)
+    {
+        var common = this;
+        while (common is not null && !other.IsWithin(common))
+            common = common.Parent;
+        return Matrix4x4.Invert(other.MatrixUpTo(common), out var down) ? MatrixUpTo(common) * down : null;
+    }
+
     /// <summary>What a camera looking straight along z sees of a transform.</summary>
     internal static Matrix3x2 Flatten(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+
+    private Matrix4x4 MatrixUpTo(Node? ancestor)
+    {
+        var matrix = Matrix4x4.Identity;
+        for (var step = this; step is not null && step != ancestor; step = step.Parent)
+            matrix *= step.LocalMatrix;
+        return matrix;
+    }
 }

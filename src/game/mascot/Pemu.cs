@@ -123,7 +123,7 @@ public sealed partial class Pemu : Component
     {
         var origin = originClothPlace[part.clothType];
         var copy = ObjectGenerator.Instance.GenerateObject(part.Source, clothPosition[part.clothType]);
-        copy.LocalPosition = RigBone.Between(part.Node, origin).Translation;
+        copy.LocalPosition = part.Node.MatrixTo(origin)?.Translation ?? default;
         copy.LocalRotation = Quaternion.Inverse(origin.LocalRotation) * part.Node.LocalRotation;
         copy.LocalScale = part.Node.LocalScale;
         return copy.Require<CostumeCloth>();

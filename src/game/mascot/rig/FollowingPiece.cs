@@ -18,7 +18,7 @@ public sealed class FollowingPiece(SheetPiece piece, string boneName) : RigPiece
         if (bone is not null)
         {
             // The canvas has y pointing down.
-            var m = RigBone.Between(bone.Node, Node);
+            var m = bone.Node.MatrixTo(Node) ?? Matrix4x4.Identity;
             context.Canvas.Concat(new SKMatrix(m.M11, -m.M21, m.M41, -m.M12, m.M22, -m.M42, 0f, 0f, 1f));
         }
 

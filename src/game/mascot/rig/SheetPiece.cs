@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Vantolo.Game;
 
-/// <summary>One cut-out of a <see cref="Sheet"/>. Its picture is not parsed until it is first drawn or warmed.</summary>
+/// <summary>One cut-out of a <see cref="Sheet"/>. Its picture is not parsed until it is first drawn.</summary>
 public sealed class SheetPiece
 {
     private readonly Sheet sheet;
