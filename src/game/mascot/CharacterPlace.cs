@@ -69,7 +69,9 @@ public sealed partial class CharacterPlace : Component, IPooled
 
     private bool Show(bool isLeft, int characterID, bool isBot)
     {
-        SpecCharacter? spec = isBot ? SpecDataManager.GetNPCCharacter(characterID) : SpecDataManager.GetCharacterPlayer(characterID);
+        SpecCharacter? spec = isBot
+            ? SpecDataManager.GetNPCCharacter(characterID)
+            : SpecDataManager.GetCharacterPlayer(characterID);
         if (spec is null)
             return false;
 

@@ -48,7 +48,8 @@ public sealed partial class Pemu : Component
 
     /// <summary>Whether putting a piece on in one slot takes off the piece that is worn in another.</summary>
     public static bool Displaces(CostumeType putOn, CostumeType worn) =>
-        putOn == worn || (putOn, worn) is (CostumeType.OnePiece, not CostumeType.Hand) or (not CostumeType.Hand, CostumeType.OnePiece);
+        putOn == worn
+        || (putOn, worn) is (CostumeType.OnePiece, not CostumeType.Hand) or (not CostumeType.Hand, CostumeType.OnePiece);
 
     public void TakeOffCostume(CostumeType type)
     {
@@ -86,7 +87,8 @@ public sealed partial class Pemu : Component
     public void RefreshEar() => ears?.Active = !equipedCostume.Values.Any(worn =>
         worn.Instance is not null && (earsType == EarsType.Center ? worn.Spec.isHideCenterEars : worn.Spec.isHideSideEars) == 1);
 
-    public bool IsEquipedCostume(SpecCostume spec) => equipedCostume.TryGetValue(spec.position, out var worn) && worn.Spec.id == spec.id;
+    public bool IsEquipedCostume(SpecCostume spec) =>
+        equipedCostume.TryGetValue(spec.position, out var worn) && worn.Spec.id == spec.id;
 
     public bool IsOnlyEquipHandOrNot() => equipedCostume.Keys.All(slot => slot == CostumeType.Hand);
 

@@ -3,7 +3,7 @@ namespace Vantolo.Game.Tests;
 public sealed class CharacterPlaceTests : MascotTest
 {
     private static Character Dressed(int id, params int[] costumes) =>
-        new() { characterId = id, costumeList = [.. costumes.Select(costume => new CharacterCostume(costume, CostumeType.Head))] };
+        new() { characterId = id, costumeList = [.. costumes.Select(worn => new CharacterCostume(worn, CostumeType.Head))] };
 
     [Fact]
     public void The_same_character_is_only_dressed_anew_and_an_unknown_one_changes_nothing()
@@ -23,8 +23,8 @@ public sealed class CharacterPlaceTests : MascotTest
     public void A_computer_opponent_takes_the_right_side_mirrored_and_the_old_mascot_goes_back()
     {
         var old = Mascot;
-        Stage.InitCharacterPlace(
-            isLeft: false, new UserInfo { uid = -1, character = new() { currentCharacter = Bear, characterList = [Dressed(Bear)] } });
+        var bot = new UserInfo { uid = -1, character = new() { currentCharacter = Bear, characterList = [Dressed(Bear)] } };
+        Stage.InitCharacterPlace(isLeft: false, bot);
 
         Assert.Same(ObjectGenerator.Instance.Node, old.Node.Parent);
         Assert.Equal("bear", Mascot.Node.Name);

@@ -57,7 +57,8 @@ public abstract class MascotTest : IDisposable
             Mascot.EquipCostume(Costume(name));
     }
 
-    protected string Worn() => string.Join(' ', Mascot.GetCurrentCostumes().Values.Select(costume => costume.resourceName).Order());
+    protected string Worn() =>
+        string.Join(' ', Mascot.GetCurrentCostumes().Values.Select(costume => costume.resourceName).Order());
 
     protected List<string> ShownPieces() =>
         [.. Mascot.Node.GetAllInChildren<RigPiece>().Where(piece => piece.Alpha > 0f).Select(piece => piece.Node.Name)];

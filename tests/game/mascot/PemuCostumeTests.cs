@@ -9,7 +9,8 @@ public sealed class PemuCostumeTests : MascotTest
         (string PutOn, string Worn, bool OnlyHand)[] steps =
         [
             ("chef_pan", "chef_pan", true),
-            ("royal_coat royal_crown royal_monocle royal_cape", "chef_pan royal_cape royal_coat royal_crown royal_monocle", false),
+            ("royal_coat royal_crown royal_monocle royal_cape",
+                "chef_pan royal_cape royal_coat royal_crown royal_monocle", false),
             ("bee_suit", "bee_suit chef_pan", false),
             ("wizard_wand dino_suit", "dino_suit wizard_wand", false),
             ("chef_hat", "chef_hat wizard_wand", false),
@@ -42,11 +43,13 @@ public sealed class PemuCostumeTests : MascotTest
     [Fact]
     public void A_hat_hides_only_the_kind_of_ears_that_it_names()
     {
-        foreach (var (character, center, side, shown) in new[] { (Bunny, 1, 0, false), (Bunny, 2, 1, true), (Puppy, 1, 0, true), (Puppy, 0, 1, false) })
+        var hat = new SpecCostume { position = CostumeType.Head, resourceName = "chef_hat" };
+        (int, int, int, bool)[] cases = [(Bunny, 1, 0, false), (Bunny, 2, 1, true), (Puppy, 1, 0, true), (Puppy, 0, 1, false)];
+        foreach (var (character, center, side, shown) in cases)
         {
             Stage.InitCharacterPlace(isLeft: true, character, isBot: false);
-            Mascot.EquipCostume(
-                new SpecCostume { position = CostumeType.Head, resourceName = "chef_hat", isHideCenterEars = center, isHideSideEars = side });
+            (hat.isHideCenterEars, hat.isHideSideEars) = (center, side);
+            Mascot.EquipCostume(hat);
             Assert.Equal(shown, ShownPieces().Contains("earL"));
 
             Mascot.TakeOffCostume(CostumeType.Head);

@@ -21,7 +21,8 @@ public sealed class ReviewSceneTests : IDisposable
         game.Shot($"fitting-room-{language}");
 
         var mascot = game.Find<Pemu>();
-        Assert.Equal(("dragon", 2, "Victory"), (mascot.Node.Name, mascot.GetCurrentCostumes().Count, mascot.anim!.Layer().StateName));
+        Assert.Equal(("dragon", 2), (mascot.Node.Name, mascot.GetCurrentCostumes().Count));
+        Assert.Equal("Victory", mascot.anim!.Layer().StateName);
     }
 
     [Theory]

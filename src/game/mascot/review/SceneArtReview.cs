@@ -1,12 +1,14 @@
 namespace Vantolo.Game;
 
-/// <summary>The base of the scenes for reviewing the bundles' art. They are opened directly, so they fetch what they show.</summary>
+/// <summary>A scene for reviewing the bundles' art. It is opened directly, so it fetches what it shows.</summary>
 public abstract class SceneArtReview : SceneClass
 {
     protected static IEnumerable<SpecCostume> Costumes => SpecDataManager.specData.costume.Values.OrderBy(costume => costume.id);
 
     private static bool IsReady =>
-        SpecDataManager.isSpecDataReady && PemuResourceManager.IsPemuResourceDownloaded && CostumeResourceManager.IsResourceDownloaded;
+        SpecDataManager.isSpecDataReady
+        && PemuResourceManager.IsPemuResourceDownloaded
+        && CostumeResourceManager.IsResourceDownloaded;
 
     /// <summary>A grid that scrolls once its cells no longer fit.</summary>
     protected static Node Gallery(out Node cells, Vector2 cellSize, float spacing)

@@ -19,7 +19,7 @@ internal sealed record ClipData(
             {
                 [var bone, "x"] => clip.Offset(Channel.X(rig.Bone(bone)), curve),
                 [var bone, "y"] => clip.Offset(Channel.Y(rig.Bone(bone)), curve),
-                [var bone, "turn"] => clip.Key(Channel.Angle(rig.Bone(bone)), Through([.. values.Select(v => v * rig.Joint(bone).Swing)])),
+                [var bone, "turn"] => clip.Key(Channel.Angle(rig.Bone(bone)), Through(values, rig.Joint(bone).Swing)),
                 [var bone, "scale"] => clip.Key(Channel.Scale(rig.Bone(bone)), curve),
                 [var bone, "scaleX"] => clip.Key(Channel.ScaleX(rig.Bone(bone)), curve),
                 [var bone, "scaleY"] => clip.Key(Channel.ScaleY(rig.Bone(bone)), curve),
@@ -40,10 +40,12 @@ internal sealed record ClipData(
     })]);
 
     /// <summary>A curve that slows down only where it turns round, so that a swing does not stutter at each key.</summary>
-    private Curve Through(float[] values)
+    private Curve Through(float[] values, float gain = 1f)
     {
         var last = values.Length - 1;
-        return new Curve([.. values.Select((value, i) => i == 0 ? new Keyframe(0f, value) : new(Length * i / last, value, EaseInto(i)))]);
+        var keys = values.Select((value, i) =>
+            i == 0 ? new Keyframe(0f, value * gain) : new Keyframe(Length * i / last, value * gain, EaseInto(i)));
+        return new Curve([.. keys]);
 
         Ease EaseInto(int i) => (Rests(i - 1), Rests(i)) switch
         {

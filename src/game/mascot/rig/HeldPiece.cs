@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>A thing held in a paw. The wrist turns against the arm, so a raised wand or balloon does not swing over the face.</summary>
+/// <summary>A thing held in a paw. The wrist turns against the arm, so a raised wand stays clear of the face.</summary>
 public sealed class HeldPiece(SheetPiece piece, Vector2 grip) : RigPiece(piece)
 {
     private const float WristShare = 0.95f;

@@ -42,8 +42,10 @@ internal sealed class Rig
 
     private void AddBone(Skeleton.Bone bone, SheetPiece? ownJoint)
     {
-        var pivot = ownJoint?.Pivot
-            ?? (bone.Pivot is [var x, var y] ? Sheet.ToRig(x, y) : throw new InvalidDataException($"\"{bone.Name}\" has no pivot."));
+        if (bone.Pivot is not [var x, var y])
+            throw new InvalidDataException($"The bone \"{bone.Name}\" has no pivot.");
+
+        var pivot = ownJoint?.Pivot ?? Sheet.ToRig(x, y);
         var parent = bone.Parent is null ? null : Joint(bone.Parent);
         var node = new Node(bone.Name) { LocalPosition = new Vector3(pivot - (parent?.Pivot ?? default), 0f) };
         node.SetParent(parent?.Node ?? Root);
