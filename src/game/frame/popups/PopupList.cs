@@ -10,6 +10,9 @@ public sealed class PopupList : SingletonAsset<PopupList>
         [E_Popup.PopupNotice] = PopupNotice.Template,
 
         // Battle
+        [E_Popup.PopupMatchingUser] = PopupMatchingUser.Template,
+        [E_Popup.PopupPause] = PopupPause.Template,
+        [E_Popup.PopupIngameResult] = PopupIngameResult.Template,
 
         // Match preparation and rewards
         [E_Popup.PopupGetReward] = PopupGetReward.Template,

@@ -8,6 +8,7 @@ public static class SceneList
         Register(E_SCENE.FirstLoadScene, () => Screen(new SceneTitle(), Backdrop("scenery/dusk"), Picture("ui/logo").At(0, 300)));
         Register(E_SCENE.PemuCostumeTest, () => new ScenePemuCostumeTest().Build());
         Register(E_SCENE.CostumeScreenShot, () => new SceneCostumeScreenShot().Build());
+        Register(E_SCENE.Game, SceneGame.Build);
     }
 
     private static void Register(E_SCENE scene, Func<Node> build) => Scenes.Register(scene.ToString(), build);

@@ -35,11 +35,7 @@ public partial class GameBoard
             return;
         }
 
-        if (pos == prevSelectPos)
-            ClearSelectPos();
-        else
-            SetSelectPos(pos);
-        SoundManager.Instance.PlaySFX(E_SFX.ingame_block_select);
+        ToggleSelection(pos);
     }
 
     public void ClearSelectPos()
@@ -61,6 +57,16 @@ public partial class GameBoard
         ClearSelectPos();
         (prevSelectObj, selectedBlock, prevSelectPos) = (CreateMarker(pos), block, pos);
         block.SetSelected(true);
+    }
+
+    /// <summary>Selects a block, or lets go of it if it is the selected one.</summary>
+    protected void ToggleSelection(GamePos pos)
+    {
+        if (pos == prevSelectPos)
+            ClearSelectPos();
+        else
+            SetSelectPos(pos);
+        SoundManager.Instance.PlaySFX(E_SFX.ingame_block_select);
     }
 
     /// <summary>Shakes two blocks that cannot be joined and reports the failure.</summary>

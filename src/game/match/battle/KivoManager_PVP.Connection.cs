@@ -1,0 +1,82 @@
+namespace Vantolo.Game;
+
+// Going to the background and coming back, and matches that cannot go on.
+public sealed partial class KivoManager_PVP
+{
+    private const SocketIOClient.ServerType Server = SocketIOClient.ServerType.Battle;
+
+    /// <summary>From a pause until the server has said where the turn stands: turns are applied without any show.</summary>
+    private bool isAppHided;
+
+    /// <summary>The server has had its last word, or never will: the connection no longer matters.</summary>
+    private bool isSettled;
+
+    private static bool IsConnected => SocketIOClient.GetState(Server) == SocketIOClient.States.Open;
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused)
+            SetHidden(true);
+        else if (!isGameEnd)
+            Run(ReconnectProcess);
+    }
+
+    private async Task ReconnectProcess()
+    {
+        await Wait.EndOfFrame();
+        WatchConnection();
+        if (!isSettled && !isGameEnd)
+            Reconnect();
+    }
+
+    private void Reconnect()
+    {
+        canAiAct = false;
+        pvpBoard.SetCurrentTurn(GameBoard_PVP.NoTapper);
+        NetRequest_Reconnect.Request();
+        NetResponse_Reconnected.RegisterEvent(res => messages.Add(() => OnReconnect(res)));
+    }
+
+    // The board is not taken from the reply: every turn that shaped it has been applied by now.
+    private void OnReconnect(SocketResPacket_Reconnected res)
+    {
+        SetHidden(App.Current.IsPaused);
+        if (!res.isValid || isGameEnd)
+            return;
+
+        var spendTime = res.curExtraTurnTime * 0.001f - res.curDelay + messages.Lag;
+        if (isMoveSent)
+            StartTimer(res.curTurn, res.curTeam, res.curTurnTime, spendTime);
+        else
+            StartTurn(res.curTurn, res.curTeam, res.curTurnTime, spendTime);
+    }
+
+    private void SetHidden(bool isHidden)
+    {
+        isAppHided = isHidden;
+        pvpBoard.SetSkipAnimation(isHidden);
+    }
+
+    private void WatchConnection()
+    {
+        if (!isSettled && !IsConnected)
+            OnConnectionLost();
+    }
+
+    private void OnConnectionLost() => Abandon("Popup_Notice_Desc_BattleDisconnected");
+
+    /// <summary>Ends a match that will have no result, and says why.</summary>
+    private void Abandon(string noticeTerm)
+    {
+        Disconnect();
+        messages.Close();
+        StopPlay();
+        PopupNotice.Show(noticeTerm, SceneGame.LeaveToLobby);
+    }
+
+    private void Disconnect()
+    {
+        isSettled = true;
+        SocketIOClient.DisConnectServer(Server);
+    }
+}

@@ -1,0 +1,159 @@
+namespace Vantolo.Game;
+
+// The turn loop: sending a move, and starting the turn that follows one.
+public sealed partial class KivoManager_PVP
+{
+    private const int Nobody = -99;
+    private const int MaxShuffleSeed = 99999;
+    private const int FirstHalfBpm = 58;
+    private const int SecondHalfBpm = 144;
+    private const float SecondHalfIntroSeconds = 1.1f;
+
+    /// <summary>This side has sent the current turn's move, and waits for it to come back.</summary>
+    private bool isMoveSent;
+
+    private bool IsSecondHalf => pvpBoard.GetRemainBlockPercent() < PVPGameManager.gameOptions.startSecondHalfProcess;
+
+    /// <summary>Never 0, which would make each board shuffle by its own clock.</summary>
+    public static int DrawShuffleSeed() => Rng.Range(1, MaxShuffleSeed + 1);
+
+    /// <summary>Ends after that much frame time, or at once while the game is in the background.</summary>
+    public Wait WaitTime(float delay) => Wait.Until(() => isAppHided, delay);
+
+    /// <summary>Sends the pair that the mover found, with the item and the reshuffle that go with it.</summary>
+    public void BlockClearSuccess(List<GamePos> path, Block block, float gameProcess, bool needShuffle)
+    {
+        var uid = pvpBoard.currentTurnUID;
+        if (uid != LocalUid && uid != ComputerUid)
+            return;
+
+        var options = PVPGameManager.gameOptions;
+        List<SocketPacket_Event> events = [];
+        AddItemUse(GameItem.ActiveType.Immediate);
+        events.Add(new SocketPacket_Event
+        {
+            eventType = GameEventType.Block_Clear,
+            delay = options.blockDelay * path.Count,
+            extra = new SocketPacket_Event_BlockClear { uid = uid, team = PVPGameManager.GetTeam(uid), gPos = path },
+        });
+        AddItemUse(GameItem.ActiveType.BlockMatch);
+        if (needShuffle && registeredItemType != GameItemType.Shuffle)
+        {
+            events.Add(new SocketPacket_Event
+            {
+                eventType = GameEventType.Shuffle,
+                delay = options.shuffleDelay,
+                extra = new SocketPacket_Event_Shuffle { seed = DrawShuffleSeed() },
+            });
+        }
+
+        isMoveSent = true;
+        NetRequest_EndTurn.Request(uid, gameProcess, events);
+
+        void AddItemUse(GameItem.ActiveType when)
+        {
+            if (GameItemFactory.GetItem(registeredItemType)?.activeType == when && GetUseItemEvent(registeredItemType) is { } use)
+                events.Add(use);
+        }
+    }
+
+    /// <summary>Gives a player the turn, of which <paramref name="spendTime"/> seconds have gone (or are still to come).</summary>
+    public void StartTurn(int uid, string team, float turnTime, float spendTime)
+    {
+        var isMine = team == LeftTeam;
+        if (!isGameStart)
+        {
+            SoundLightOn(FirstHalfBpm);
+            SoundManager.Instance.PlayBGM(E_BGM.bgm_ingame);
+            AppEventManager.SendAppEventGameStart();
+        }
+
+        isGameStart = true;
+        UnRegisterItem();
+        if (IsSecondHalf)
+            SetCharacterAnimation();
+        ShowMover(uid);
+        pvpBoard.matchResource = isMine ? defaultMatchResource_left : defaultMatchResource_right;
+        pvpBoard.SetCurrentTurn(uid);
+        PlanComputerMove(uid, turnTime);
+        StartTimer(uid, team, turnTime, spendTime);
+
+        if (!firstTurnStarted)
+        {
+            firstTurnStarted = true;
+            isFirstTurn = team == LocalTeam;
+            Announce(isMine ? "Ingame_Banner_MineFirst" : "Ingame_Banner_OtherFirst", SideTone(isMine));
+        }
+
+        if (!isHighLight && IsSecondHalf)
+            Run(BeginSecondHalf);
+    }
+
+    private void OnBlockTouch(SocketResPacket_BlockTouch res)
+    {
+        if (!isAppHided && !isGameEnd)
+            pvpBoard.OnBlockTouch(res);
+    }
+
+    private async Task OnNextTurn(SocketResPacket_EndTurn res)
+    {
+        if (isGameEnd)
+            return;
+
+        CloseTurn();
+        if (res.isTimeOver == 1)
+        {
+            SoundManager.Instance.PlaySFX(E_SFX.ingame_timeover);
+            Announce("Ingame_Banner_TimeOver", Tone.Dusk);
+        }
+
+        var eventDelay = 0f;
+        foreach (var turnEvent in res.eventList ?? [])
+        {
+            eventDelay += turnEvent.delay;
+            var applied = ActiveEvent(turnEvent);
+            await WaitTime(turnEvent.delay);
+
+            // The delay is only the mover's estimate: what follows needs the board as this event leaves it.
+            await applied;
+        }
+
+        if (pvpBoard.GetRemainBlockPercent() <= 0f)
+            isGameEnd = true;
+        else
+            StartTurn(res.player, res.team, res.turnTime, eventDelay - res.delay + messages.Lag);
+    }
+
+    /// <summary>From here until the next turn starts, nobody can move.</summary>
+    private void CloseTurn()
+    {
+        isMoveSent = false;
+        canAiAct = false;
+        turnTimeSlider.Stop();
+        pvpBoard.SetCurrentTurn(GameBoard_PVP.NoTapper);
+        SetBoardFocus(false);
+        ShowMover(Nobody);
+    }
+
+    private void StartTimer(int uid, string team, float turnTime, float spendTime) =>
+        turnTimeSlider.StartTurn(NameOf(uid), turnTime, TeamIndex(team), spendTime);
+
+    private async Task BeginSecondHalf()
+    {
+        isHighLight = true;
+        SoundManager.Instance.RemoveBGM();
+        SoundLightOff();
+        if (!isAppHided)
+        {
+            SoundManager.Instance.PlaySFX(E_SFX.ingame_highlight_intro);
+            PlayEffect(moreFasterEffect);
+        }
+
+        await WaitTime(SecondHalfIntroSeconds);
+        if (isGameEnd)
+            return;
+
+        SoundLightOn(SecondHalfBpm);
+        SoundManager.Instance.PlayBGM(E_BGM.bgm_ingame_highlight);
+    }
+}

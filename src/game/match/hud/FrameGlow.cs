@@ -1,0 +1,32 @@
+namespace Vantolo.Game;
+
+/// <summary>A tube of light along the edge of its rectangle. It is drawn as strokes, which leave the large middle untouched.</summary>
+public sealed class FrameGlow : Graphic
+{
+    private const float Radius = 30f;
+    private const float Inset = 7f;
+
+    /// <summary>From 0 to 1: how far the halo swells with the music.</summary>
+    public float Beat { get; set; }
+
+    /// <summary>From 0 to 1: how far the wave that announces a turn has spread.</summary>
+    public float Wave { get; set; } = 1f;
+
+    protected override void Draw(DrawContext context)
+    {
+        if (Wave < 1f)
+            Stroke(context, 44f * Wave, 12f, Color, 0.8f * (1f - Wave));
+        Stroke(context, 9f + 3f * Beat, 18f + 6f * Beat, Color, 0.22f + 0.2f * Beat);
+        Stroke(context, 0f, 11f, Color, 1f);
+        Stroke(context, 0f, 3f, Color.White, 0.45f + 0.5f * Beat);
+    }
+
+    private void Stroke(DrawContext context, float outwards, float width, Color color, float strength)
+    {
+        if (Alpha <= 0f)
+            return;
+
+        var paint = context.Stroke(color.WithAlpha(Alpha * strength), width);
+        context.Canvas.DrawRoundRect(Rect.Bounds.Grow(outwards - Inset).ToSkia(), Radius + outwards, Radius + outwards, paint);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Vantolo.Game;
+
+/// <summary>A read-out with one number for each team.</summary>
+public sealed class ScorePanel(Node panelParent, Template<NumberPanel> numberPanelPrefab) : Component
+{
+    private readonly Dictionary<string, NumberPanel> numPanels = [];
+
+    /// <summary>Adds a team at 0. All panels look alike, whatever the colour.</summary>
+    public void AddTeam(string team, Color color)
+    {
+        if (!numPanels.ContainsKey(team))
+            numPanels[team] = ObjectGenerator.Instance.GenerateObject(numberPanelPrefab, panelParent);
+        SetNumber(team, 0);
+    }
+
+    public void SetNumber(string team, int number) => numPanels.GetValueOrDefault(team)?.SetNumber(number);
+
+    public void SetNumberAll(int number)
+    {
+        foreach (var panel in numPanels.Values)
+            panel.SetNumber(number);
+    }
+
+    public void Clear()
+    {
+        foreach (var panel in numPanels.Values)
+            ObjectGenerator.Instance.UnActiveObject(panel.Node);
+        numPanels.Clear();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Vantolo.Game;
+
+/// <summary>Tells whoever listens that the game has gone to the background, or has come back.</summary>
+public sealed class PauseManager : MonoSingleton<PauseManager>
+{
+    public event Action? onPause;
+
+    public event Action? onFocus;
+
+    protected override void OnAppPause(bool paused) => (paused ? onPause : onFocus)?.Invoke();
+}

@@ -1,0 +1,18 @@
+namespace Vantolo.Game;
+
+/// <summary>The menu of a battle: sound settings and giving up. The match runs on behind it.</summary>
+public sealed partial class PopupPause : Popup
+{
+    private KivoManager_PVP? gameManager;
+
+    public void InitPopup(KivoManager_PVP gameManager) => this.gameManager = gameManager;
+
+    public void GiveUp() => PopupAsk.Open().SetAskSetting("Popup_Ask_Desc_GiveUp", yesAction: () =>
+    {
+        // The question still covers this popup while its answer runs.
+        CloseWhenOnTop();
+        gameManager?.GiveUpGame();
+    });
+
+    protected internal override void OnPopupRemoved() => gameManager = null;
+}
