@@ -20,9 +20,15 @@ public sealed class BattleDriver
 
     public List<string> Sounds { get; } = [];
 
+    /// <summary>What the count over the finished board said, once the player has tapped past it.</summary>
+    public List<string> ScoreTexts { get; private set; } = [];
+
     public string Team => Game.Use(() => PVPGameManager.GetTeam(UserDataManager.userInfo.uid));
 
-    public bool CanMove => Board.IsLocalTurn && !Board.IsLock() && Game.TopPopup == E_Popup.Null;
+    /// <summary>No popup is over the board, nor the dimming that lingers after one.</summary>
+    public bool IsUncovered => Game.FindAll<BackBlocking>().Count == 0;
+
+    public bool CanMove => Board.IsLocalTurn && !Board.IsLock() && IsUncovered;
 
     /// <summary>Plays every turn of these players until the board is empty and they have tapped their way to the result popup.</summary>
     /// <param name="beforeMove">Runs at the start of each of their turns.</param>
@@ -72,6 +78,7 @@ public sealed class BattleDriver
     public PopupIngameResult TapToResult()
     {
         Game.UntilShows("Game_Result_TapToContinue");
+        ScoreTexts = [.. Game.Find<ScoreBoard>().Node.GetAllInChildren<Label>().Select(label => label.Text)];
         Game.TapAt(Vector2.Zero);
         return Game.UntilPopup<PopupIngameResult>();
     }

@@ -8,7 +8,7 @@ public sealed partial class PopupPause
         Dialog(width: 560,
             Title("Popup_Pause_Title"),
             Paragraph("Popup_Pause_Desc"),
-            Area(0, 0),
+            Row(spacing: 32, MusicToggle(), EffectsToggle()),
             Button(out _, "Popup_Pause_Resume", Tone.Go, "ui/play").Wide(380).OnClick(OnPopupClose),
             Button(out _, "Popup_Pause_GiveUp", Tone.Other, "ui/flag").Wide(380).OnClick(GiveUp),
             CloseButton(this)));

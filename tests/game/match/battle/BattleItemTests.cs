@@ -1,0 +1,52 @@
+namespace Vantolo.Game.Tests;
+
+public sealed class BattleItemTests : ScriptedBattleTest
+{
+    [Fact]
+    public void A_pick_is_made_and_withdrawn_only_in_ones_own_turn()
+    {
+        Begin("AABB CCDD");
+        NextTurn(Rival);
+        Receive("pickup_item", new { uid = Rival, itemId = 1 });
+        Player.TapItem();
+        Assert.Empty(Sent());
+
+        NextTurn(Me);
+        foreach (var itemId in (int[])[1, 0])
+        {
+            Player.TapItem();
+            Assert.Equal(itemId, (int)Sent().Single().Packet["itemId"]!);
+            Receive("pickup_item", new { uid = Me, itemId });
+            Assert.Equal(itemId == 1, Game.Shows("Ingame_Item_Desc_BlockMatch"));
+        }
+
+        NextTurn(Me, Clear(Rival, "00 10"), Clear(Rival, "20 30"), Clear(Rival, "01 11"));
+        Player.UntilTurn();
+        Player.TapItem();
+        Assert.Empty(Sent());
+    }
+
+    [Theory]
+    [InlineData(GameItemType.Shuffle, GameEventType.Block_Clear, GameEventType.Use_Item)]
+    [InlineData(GameItemType.Search, GameEventType.Use_Item, GameEventType.Block_Clear, GameEventType.Shuffle)]
+    public void The_picked_item_takes_its_place_among_the_events(GameItemType item, params GameEventType[] expected)
+    {
+        Begin("AABC ##CB", item: item);
+        NextTurn(Me);
+        Receive("pickup_item", new { uid = Me, itemId = (int)item });
+        if (item == GameItemType.Shuffle)
+            Player.Move();
+
+        Assert.Equal(expected, SentMove().Select(turnEvent => turnEvent.eventType));
+    }
+
+    [Fact]
+    public void An_item_that_has_no_button_still_has_its_effect()
+    {
+        Begin("AABB CCDD", item: GameItemType.None);
+        Assert.Empty(Game.FindAll<GameItemButton>());
+
+        NextTurn(Me, new { eventType = 2, delay = 0, extra = new { uid = Rival, itemId = 1, extraInfo = new { seed = 3 } } });
+        Game.Until(Board.IsLock);
+    }
+}

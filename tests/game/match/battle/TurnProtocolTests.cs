@@ -1,0 +1,113 @@
+using Vantolo.Rules.Tests;
+
+namespace Vantolo.Game.Tests;
+
+public sealed class TurnProtocolTests : ScriptedBattleTest
+{
+    private const string OpenMap = "AABB CCDD EEFF";
+
+    [Fact]
+    public void A_pair_is_sent_and_not_cleared_and_no_tap_counts_outside_the_turn()
+    {
+        Begin("AABC ##CB");
+        Player.Tap(Cells("01"));
+        NextTurn(Me);
+        Player.Tap(Cells("01 11 21"));
+
+        var sent = Sent();
+        Assert.Equal(["block_touch", "end_turn", "block_touch"], sent.Select(message => message.Name));
+        var move = Decode<SocketReqPacket_EndTurn>(sent[1].Packet.ToJsonString());
+        Assert.Equal([(GameEventType.Block_Clear, 0.2f), (GameEventType.Shuffle, 1f)], move.eventList.Select(e => (e.eventType, e.delay)));
+        Assert.Equal(4f / 6f, move.gameProcess);
+        Assert.Equal("AABC ##CB", Board.State.Picture());
+    }
+
+    [Fact]
+    public void Nothing_overtakes_an_items_reshuffle_or_a_painting_however_short_their_delays()
+    {
+        Begin(OpenMap);
+        var expected = Board.State.Clone();
+        expected.RemovePair(new(0, 0), new(1, 0));
+        expected.Reshuffle(77);
+        expected.RemovePair(new(2, 0), new(2, 1));
+
+        NextTurn(Me);
+        NextTurn(Rival, Clear(Me, "00 10"), new { eventType = 2, delay = 0, extra = new { uid = Me, itemId = 1, extraInfo = new { seed = 77 } } });
+        NextTurn(Me, new { eventType = 99, delay = 0.1 }, Clear(Rival, "20 10 21"));
+        Player.Tap(Cells("32"));
+        Assert.Empty(Sent());
+
+        Player.UntilTurn();
+        Assert.Equal(expected.Picture(), Board.State.Picture());
+        Assert.Equal((1, 3), (Board.GetAreaCount("blue"), Board.GetAreaCount("red")));
+    }
+
+    [Fact]
+    public void The_timer_starts_from_what_the_events_took_beyond_the_servers_allowance()
+    {
+        Begin(OpenMap);
+        NextTurn(Me, delay: 1.5f, [Clear(Rival, "00 10", delay: 0.9f), new { eventType = 3, delay = 1, extra = new { seed = 5 } }]);
+        Game.Until(() => Board.IsLocalTurn);
+        Assert.Equal(9.6f, Game.Find<TurnTimeSlider>().RemainTime, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_sync_reply_restarts_the_turn_unless_it_has_been_played(bool isPlayed)
+    {
+        Begin(OpenMap);
+        NextTurn(Me);
+        if (isPlayed)
+            Player.Move();
+        Game.App.SetPaused(true);
+        Game.App.SetPaused(false);
+        Game.Step();
+        Assert.Equal("board_sync", Sent()[^1].Name);
+        Assert.False(Board.IsLocalTurn);
+
+        Receive("board_sync", new { isValid = true, curTurn = Me, curTeam = "blue", curTurnTime = 10, curExtraTurnTime = 4000, curDelay = 1.5 });
+        Assert.Equal(7.5f, Game.Find<TurnTimeSlider>().RemainTime, 0.05f);
+        Assert.Equal((!isPlayed, false), (Board.IsLocalTurn, Board.isSkipAnimation));
+    }
+
+    [Fact]
+    public void The_opponents_taps_are_mirrored()
+    {
+        Begin("ABA CBC");
+        NextTurn(Rival);
+        foreach (var (cell, selected, sound) in new[]
+        {
+            ("01", true, "ingame_block_select"),
+            ("21", false, "ingame_block_mismatch"),
+            ("11", true, "ingame_block_select"),
+            ("11", false, "ingame_block_select"),
+            ("11", true, "ingame_block_select"),
+            ("10", false, null),
+        })
+        {
+            var pos = Cells(cell)[0];
+            Player.Sounds.Clear();
+            Game.Run(0.2f);
+            Receive("block_touch", new { pos.x, pos.y, uid = Rival });
+            Assert.Equal((selected ? pos : GamePos.None, sound), (Board.prevSelectPos, Player.Sounds.SingleOrDefault()));
+        }
+    }
+
+    [Theory]
+    [InlineData("A.....A .....BB ....... .......", "03 02 01 00 10 20 30 40 41 42 43 53 63", false)]
+    [InlineData("A...... ....BBA ....... .......", "03 02 01 00 10 20 30 40 50 51 52 53 63 62", true)]
+    public void A_big_match_takes_fourteen_cells(string map, string route, bool isBig)
+    {
+        Begin(map);
+        NextTurn(Me, Clear(Rival, route));
+        Assert.Equal(isBig, Game.Shows("Ingame_Banner_BigMatch"));
+        Assert.Contains(isBig ? "ingame_block_match_long" : "ingame_block_match_short", Player.Sounds);
+    }
+
+    [Theory]
+    [InlineData(14, 4, 30, 16f / 22f)]
+    [InlineData(14, 4, 14, 14f / 18f)]
+    public void Unowned_cells_steady_the_gauge(int left, int right, int unowned, float share) =>
+        Assert.Equal(share, KivoManager_PVP.AreaShare(left, right, unowned));
+}

@@ -1,0 +1,118 @@
+namespace Vantolo.Game.Tests;
+
+public sealed class WholeMatchTests : BattleTest
+{
+    [Fact]
+    public void A_boss_match_runs_to_its_result_and_the_account_keeps_what_it_earned()
+    {
+        var player = BossMatch();
+        var (game, coinsBefore) = (player.Game, UserDataManager.userInfo.coin);
+        game.UntilPopup<PopupMatchingUser>();
+        game.Back();
+        Assert.Equal(E_Popup.PopupMatchingUser, game.TopPopup);
+
+        var popup = player.PlayToEnd();
+        var lead = player.Board.Areas.Values.Sum(team => team == player.Team ? 1 : -1);
+        Assert.Equal(lead > 0 ? GameStatus.Win : lead < 0 ? GameStatus.Lose : GameStatus.Draw, popup.status);
+        Assert.Equal(
+            ["bgm_ingame", "bgm_ingame_highlight", $"bgm_{popup.status}".ToLowerInvariant()],
+            player.Sounds.Where(sound => sound.StartsWith("bgm", StringComparison.Ordinal)));
+        Assert.Equal(1f, SoundManager.Instance.AS_SFX.Pitch);
+
+        game.Back();
+        game.TapAt(new Vector2(-340f, 0f));
+        Assert.Equal(E_Popup.PopupIngameResult, game.TopPopup);
+        var account = UserDataManager.userInfo;
+        Assert.Contains($"+{account.coin - coinsBefore}", game.VisibleTexts());
+        Assert.Equal(account.coin - coinsBefore, SceneLobby.registeredEarndCoin);
+
+        player.LeaveResult();
+        game.Dispose();
+        StandIn.LogIn("Mina");
+        Assert.Equal((account.coin, account.currBossLevel), (UserDataManager.userInfo.coin, UserDataManager.userInfo.currBossLevel));
+    }
+
+    [Fact]
+    public void Two_players_have_the_same_board_after_every_turn_and_their_counts_are_the_servers()
+    {
+        var (first, second) = Duel();
+        BattleDriver[] both = [first, second];
+        BattleDriver.PlayToEnd(both, beforeMove: _ => AssertSameBoard(first, second));
+
+        AssertSameBoard(first, second);
+        var (won, lost) = (first.Board.GetAreaCount(first.Team), first.Board.GetAreaCount(second.Team));
+        Assert.Contains($"{won} : {lost}", first.ScoreTexts);
+        Assert.Contains($"{lost} : {won}", second.ScoreTexts);
+
+        foreach (var (player, hasWon) in both.Zip([won > lost, lost > won]))
+        {
+            player.Game.Tap("Popup_Result_Continue");
+            player.Game.Run(2f);
+            Assert.Equal($"{UserDataManager.userInfo.star}", player.Game.Find<RankPanel>().textRank.Text);
+            Assert.Equal(hasWon, player.Sounds.Contains("sfx_rank_up"));
+            player.Game.Tap("Popup_Result_ToLobby");
+            player.Game.UntilScene(E_SCENE.Lobby);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_misses_an_item_a_time_out_and_a_clear_catches_up(bool isPaused)
+    {
+        var (absent, present) = Duel(TightMap);
+        absent.Move();
+        present.Game.UntilShows("Ingame_Banner_NoMatch");
+        present.UntilTurn();
+        AssertSameBoard(absent, present);
+
+        SetAway(true);
+        present.TapItem();
+        present.Game.UntilShows("Ingame_Item_Desc_BlockMatch");
+        present.Move();
+        present.Game.UntilShows("Ingame_Banner_TimeOver");
+        present.Move();
+        present.Game.Run(3f);
+        SetAway(false);
+
+        absent.UntilTurn();
+        AssertSameBoard(absent, present);
+        Assert.Equal(10, absent.Board.selectableBlockCount);
+        BattleDriver.PlayToEnd([absent, present], beforeMove: _ => AssertSameBoard(absent, present));
+        Assert.Equal(0, present.Game.Use(() => UserDataManager.GetGameItemCount(GameItemType.Shuffle)));
+
+        void SetAway(bool isAway)
+        {
+            absent.Game.IsStalled = isAway && !isPaused;
+            absent.Game.App.SetPaused(isAway && isPaused);
+        }
+    }
+
+    [Fact]
+    public void A_result_that_comes_during_a_pause_is_shown_afterwards()
+    {
+        var (first, last) = Duel("AABB");
+        first.Move();
+        first.Game.Step(3);
+        first.Game.App.SetPaused(true);
+        last.Move();
+        last.TapToResult();
+
+        first.Game.App.SetPaused(false);
+        Assert.Equal(GameStatus.Draw, first.TapToResult().status);
+        AssertSameBoard(first, last);
+    }
+
+    [Fact]
+    public void A_match_that_nobody_plays_gets_its_result_over_the_pause_popup_and_a_full_board()
+    {
+        var (first, second) = Duel(TightMap);
+        first.Game.Tap("ui/pause");
+        first.Game.UntilShows("Game_Result_Draw", seconds: 180f);
+
+        Assert.Equal(16, first.Board.selectableBlockCount);
+        AssertSameBoard(first, second);
+        first.TapToResult();
+        first.LeaveResult();
+    }
+}
