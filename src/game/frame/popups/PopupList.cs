@@ -18,6 +18,7 @@ public sealed class PopupList : SingletonAsset<PopupList>
         [E_Popup.PopupGetReward] = PopupGetReward.Template,
 
         // First run and notices
+        [E_Popup.PopupSetNick] = PopupSetNick.Template,
 
         // Wardrobe and shops
 
