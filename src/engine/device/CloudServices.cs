@@ -3,6 +3,9 @@ namespace Vantolo.Engine;
 /// <summary>What analytics and push messaging stand on.</summary>
 public interface ICloudServices
 {
+    /// <summary>Starts the services' core for the named environment. A core that needs no start does nothing.</summary>
+    Task InitializeAsync(string environment) => Task.CompletedTask;
+
     /// <summary>Checks, and where it can fixes, what the services need. True when they are available.</summary>
     Task<bool> CheckAndFixDependenciesAsync();
 }

@@ -5,7 +5,8 @@ public static class SceneList
 {
     public static void RegisterAll()
     {
-        Register(E_SCENE.FirstLoadScene, () => Screen(new SceneTitle(), Backdrop("scenery/dusk"), Picture("ui/logo").At(0, 300)));
+        Register(E_SCENE.FirstLoadScene, SceneFirstLoad.Build);
+        Register(E_SCENE.Lobby, SceneLobby.Build);
         Register(E_SCENE.PemuCostumeTest, () => new ScenePemuCostumeTest().Build());
         Register(E_SCENE.CostumeScreenShot, () => new SceneCostumeScreenShot().Build());
         Register(E_SCENE.Game, SceneGame.Build);

@@ -1,0 +1,31 @@
+namespace Vantolo.Game;
+
+/// <summary>The scene between matches: it greets the player, shows what the last match earned and holds the lobby's pages.</summary>
+public sealed partial class SceneLobby : SceneClass
+{
+    private CoinPanel coinPanel = null!;
+
+    public override void OnSceneShow()
+    {
+        base.OnSceneShow();
+        SoundManager.Instance.PlayBGM(E_BGM.bgm_lobby);
+    }
+
+    public override void OnPressEscapeButton() => PopupAsk.Open().SetAskSetting("Popup_Ask_Application_Quit", yesAction: App.Quit);
+
+    public void PlayCoinAnimation()
+    {
+        if (registeredEarndCoin <= 0)
+            return;
+        coinPanel.ShowCoinEffect(registeredEarndCoin);
+        registeredEarndCoin = 0;
+    }
+
+    protected override void OnStarted() => StartSceneFlow();
+
+    private void StartSceneFlow()
+    {
+        PlayCoinAnimation();
+        UserDataManager.GainBossReward();
+    }
+}

@@ -1,0 +1,66 @@
+namespace Vantolo.Game;
+
+/// <summary>The living backdrops of the title and the lobby. They move only small pictures, to stay cheap on any renderer.</summary>
+public static class Scenery
+{
+    private static readonly (string Art, float X, float Y, float Size, float Speed)[] Tiles =
+    [
+        ("cherries", -290f, -380f, 84f, 34f),
+        ("clover", -170f, 90f, 60f, 22f),
+        ("moon", -280f, 520f, 68f, 27f),
+        ("melon", 60f, 560f, 56f, 19f),
+        ("cat", 170f, -120f, 64f, 24f),
+        ("flower", 296f, -470f, 88f, 37f),
+        ("fish", 280f, 60f, 72f, 30f),
+    ];
+
+    /// <summary>Hills at dusk, with passing clouds, twinkling stars and fireflies. The near hill's top is 540 above the bottom.</summary>
+    public static Node Dusk() => Layer(
+        Backdrop("scenery/dusk"),
+        Twinkles(700, 420, perSecond: 4f, size: 30f).At(Anchor.Top, 0, -230),
+        Layer(Cloud(-200, 440, width: 190, speed: 7f), Cloud(230, 300, width: 250, speed: 11f), Cloud(-120, 190, width: 150, speed: 5f)),
+        Fireflies().At(Anchor.Bottom, 0, 500));
+
+    /// <summary>Sparkles that come and go in a box.</summary>
+    public static Node Twinkles(float width, float height, float perSecond, float size) => Area(0, 0).With(new Particles
+    {
+        Sprite = Art.Sprite("fx/sparkle"),
+        Colors = [Color.White, Theme.Cream, Theme.Gold],
+        Area = new Vector2(width, height),
+        PerSecond = perSecond,
+        Capacity = 12,
+        Life = (1f, 1.8f),
+        Speed = 0f,
+        Size = (size / 2f, size),
+        EndScale = 0.2f,
+    });
+
+    /// <summary>Picture tiles that rise through the whole screen like lanterns.</summary>
+    public static Node FloatingTiles() => Layer([.. Tiles.Select(tile =>
+    {
+        var face = Panel(Tone.Cream, Picture($"blocks/{tile.Art}", tile.Size * 0.68f).At(0, 3))
+            .Sized(tile.Size, tile.Size + 6f)
+            .Set<Plate>(plate => (plate.Radius, plate.Lip, plate.Outline) = (tile.Size * 0.22f, 6f, 3f));
+        var seconds = 150f / tile.Speed;
+        face.Looping(new Clip(seconds, loop: true).Key(Channel.Angle(face), (0f, -12f), (seconds / 2f, 12f), (seconds, -12f)));
+        return Area(tile.Size, tile.Size, face).At(tile.X, tile.Y).With(new Drift(new Vector2(0f, tile.Speed)));
+    })]);
+
+    private static Node Cloud(float x, float y, float width, float speed) =>
+        Picture("scenery/cloud").Sized(width, width * 0.44f).Tinted(Color.White.WithAlpha(0.3f))
+            .At(x, y).With(new Drift(new Vector2(speed, 0f)));
+
+    private static Node Fireflies() => Area(0, 0).With(new Particles
+    {
+        Sprite = Art.Sprite("fx/glow"),
+        Colors = [Theme.Gold, Theme.Cream],
+        Area = new Vector2(700f, 260f),
+        Burst = 5,
+        PerSecond = 2.5f,
+        Capacity = 14,
+        Life = (3f, 5f),
+        Speed = (8f, 26f),
+        Direction = (20f, 160f),
+        Size = (18f, 36f),
+    });
+}

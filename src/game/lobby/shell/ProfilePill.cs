@@ -1,0 +1,26 @@
+namespace Vantolo.Game;
+
+/// <summary>The player's corner of the top bar: a live portrait, the nickname and the rank points.</summary>
+public static class ProfilePill
+{
+    public const float Width = 350f;
+
+    private const float PortraitSide = 76f;
+
+    public static Node View(CharacterPlace stage) =>
+        Pill(
+                Portrait(stage).At(Anchor.Left, 47, 0),
+                Text(out _, Theme.Bright with { Size = 30f }).Aligned(Alignment.Start).Fill(100, 26, 8, 44).With(new TextNickName()))
+            .Sized(Width, 94)
+            .Named(nameof(ProfilePill));
+
+    private static Node Portrait(CharacterPlace stage)
+    {
+        const float TextureSide = PortraitSide * 1.7f;
+        var face = Area(TextureSide, TextureSide).With(new RawImage { Texture = stage.cameraTexture })
+            .At(0, TextureSide * (0.5f - CharacterPlace.FaceHeight) - 6f);
+        var rim = new Shape { Color = Theme.Cream.WithAlpha(0f), Radius = PortraitSide, BorderColor = Theme.Cream, BorderWidth = 4f };
+        return Flat(Theme.Own, PortraitSide, Layer(face).Fill(2).Masked(PortraitSide / 2f - 2f), Layer().With(rim))
+            .Sized(PortraitSide, PortraitSide);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Vantolo.Game;
+
+/// <summary>Gives the term on its node the parameters "CurrentCount" and "MaxCount": the player's friends, and their limit.</summary>
+public sealed class TextFriendCount() : AccountView(UserDataManager.EventType.FriendChanged)
+{
+    private TermParameters paramManager = null!;
+
+    public void Refresh(UserInfo user)
+    {
+        paramManager.Set("MaxCount", SpecDataManager.GetMaxFriendCount().Plain());
+        paramManager.Set("CurrentCount", user.friends.Count(friend => friend.status == FriendsSummeryInfo.FriendStatus.Friend).Plain());
+    }
+
+    protected override void OnCreated() => paramManager = Node.Get<TermParameters>() ?? Node.Add(new TermParameters());
+
+    protected override void Show(UserInfo user) => Refresh(user);
+}

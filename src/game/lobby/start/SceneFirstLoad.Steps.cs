@@ -1,0 +1,127 @@
+using System.Globalization;
+
+namespace Vantolo.Game;
+
+public sealed partial class SceneFirstLoad
+{
+    private const string CloudEnvironment = "release";
+
+    /// <summary>Whole kilobytes below a megabyte, and from there megabytes with two decimals.</summary>
+    public static string FormatDownloadSize(long bytes)
+    {
+        var kilobytes = bytes / 1024;
+        var megabytes = kilobytes / 1024f;
+        return megabytes < 1f
+            ? string.Create(CultureInfo.InvariantCulture, $"{kilobytes} KB")
+            : string.Create(CultureInfo.InvariantCulture, $"{megabytes:F2} MB");
+    }
+
+    private static async Task<bool> StartCloudServices()
+    {
+        try
+        {
+            await Device.Cloud.InitializeAsync(CloudEnvironment);
+        }
+        catch (Exception error)
+        {
+            // The game can be played without them.
+            Log.Info($"The cloud services did not start: {error.Message}");
+        }
+
+        return true;
+    }
+
+    private static void LoadAllBundle(Action onFail)
+    {
+        // Nothing waits for the costumes, and their download tries again by itself.
+        CostumeResourceManager.DownloadCostume();
+        PemuResourceManager.DownloadPemu(onFail);
+    }
+
+    private static void AskToDownload(long bytes, Action onYes) => PopupAsk.Open().RequireAnswer().SetAskSetting(
+        "Popup_Ask_Desc_Download",
+        yesKey: "Popup_Ask_Button_Download",
+        noKey: "Popup_Ask_Button_Game_Quit",
+        localParams: new Dictionary<string, string> { ["DownloadSize"] = FormatDownloadSize(bytes) },
+        yesAction: onYes,
+        noAction: App.Quit);
+
+    private async Task<bool> CheckApplication()
+    {
+        ResPacket_Check? reply = null;
+        if (!await Succeeds(fail => NetRequest_Check.Request(res => reply = res, fail), () => reply != null))
+            return false;
+
+        switch (reply)
+        {
+            case { isForceUpdate: 1 }:
+                PopupAsk.Open().RequireAnswer().SetAskSetting(
+                    "Popup_Ask_ForceUpdate",
+                    closePopupWhenYes: false,
+                    closePopupWhenNo: false,
+                    yesAction: () => AppReviewManager.GoToReview_URL(),
+                    noAction: App.Quit);
+                return false;
+            case { maintenance: 1 }:
+                PopupNotice.Show("Popup_Notice_Maintenance", App.Quit);
+                return false;
+            default:
+                return true;
+        }
+    }
+
+    private Task<bool> InitSpec() => Succeeds(SpecDataManager.InitSpec, () => SpecDataManager.isSpecDataReady);
+
+    private async Task<bool> LoadBundles()
+    {
+        // The manager's own flag would still be set from an earlier try.
+        var hasCatalog = false;
+        if (!await Succeeds(fail => BundleManager.UpdateCatalog(() => hasCatalog = true, fail), () => hasCatalog))
+            return false;
+
+        textLoading.Term = "Title_Loading_Download";
+        return await Succeeds(CheckSizes, () => PemuResourceManager.IsCheckedDownloadSize && CostumeResourceManager.IsCheckedDownloadSize)
+            && await Succeeds(Download, () => PemuResourceManager.IsPemuResourceDownloaded);
+
+        static void CheckSizes(Action onFail)
+        {
+            PemuResourceManager.CheckDownloadSize(onFail);
+            CostumeResourceManager.CheckDownloadSize(onFail);
+        }
+
+        static void Download(Action onFail)
+        {
+            var bytes = PemuResourceManager.needDownloadSize + CostumeResourceManager.needDownloadSize;
+            if (bytes > 0)
+                AskToDownload(bytes, onYes: () => LoadAllBundle(onFail));
+            else
+                LoadAllBundle(onFail);
+        }
+    }
+
+    private Task<bool> Login()
+    {
+        textLoading.Term = "Title_Loading_Login";
+        return Succeeds(fail => NetRequest_Login.Request(Keep, fail), () => UserDataManager.isLogined);
+
+        static void Keep(UserInfo account)
+        {
+            UserDataManager.Login(account);
+            NetworkManager.SetToken(account.token);
+        }
+    }
+
+    private async Task<bool> ConnectRealtimeServer()
+    {
+        var isConnected = false;
+        if (!await Succeeds(Connect, () => isConnected))
+            return false;
+
+        UserDataManager.RegisterFriendCallbacks();
+        SessionDataManager.RegisterFriendCallbacks();
+        return true;
+
+        void Connect(Action onFail) =>
+            WebSocketClient.ConnectWebSocket(WebSocketClient.ServerType.RealTime, () => true, () => isConnected = true, onFail);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Vantolo.Game;
+
+/// <summary>
+/// The title scene, which takes the game from a cold start to the lobby. When a step fails the player is asked whether to try
+/// again, and the sequence goes on from that step.
+/// </summary>
+public sealed partial class SceneFirstLoad : SceneClass
+{
+    private LocalizedText textLoading = null!;
+    private LocalizedText textComplete = null!;
+    private StepBar progress = null!;
+    private TitleCast cast = null!;
+    private int stepsDone;
+
+    public void LoginProgress() => Run(async () =>
+    {
+        ShowComplete(false);
+
+        // The question that restarted the sequence has yet to close, and must not be covered by the next one.
+        await Wait.NextFrame();
+
+        // A step that yields false has opened a popup, which now owns the flow.
+        Func<Task<bool>>[] steps = [CheckApplication, StartCloudServices, InitSpec, LoadBundles, Login, ConnectRealtimeServer];
+        while (stepsDone < steps.Length)
+        {
+            if (!await steps[stepsDone]())
+                return;
+            progress.Goal = (float)++stepsDone / steps.Length;
+        }
+
+        if (!SetUpLocally())
+            return;
+
+        ShowComplete(true);
+        cast.Enter();
+        await Wait.NextFrame();
+        await Wait.Until(() => Input.WasPressed());
+        SoundManager.Instance.PlaySFX(E_SFX.sfx_button);
+        AppEventManager.SendAppEventLogin();
+        SceneControlManager.Instance.LoadSceneAsync(E_SCENE.Lobby, LoadingType.Fade_Default);
+    });
+
+    protected override void OnStarted() => LoginProgress();
+
+    private bool SetUpLocally()
+    {
+        try
+        {
+            PVPGameManager.SetMatchOption();
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Warning(error.Message);
+            AskToRetry();
+            return false;
+        }
+
+        LocalUserDataManager.LoadLocalUserData();
+        SoundManager.Instance.PlayBGM(E_BGM.bgm_lobby);
+        foreach (var term in SpecDataManager.specData.localize.Values)
+            Localization.SetTerm(term.keyString, term.kr, term.en);
+        return true;
+    }
+
+    private void ShowComplete(bool isComplete)
+    {
+        progress.Node.Active = textLoading.Node.Active = !isComplete;
+        textComplete.Node.Active = isComplete;
+    }
+
+    private void AskToRetry() =>
+        PopupAsk.Open().RequireAnswer().SetAskSetting("Popup_Ask_CheckFail", yesAction: LoginProgress, noAction: App.Quit);
+
+    /// <summary>Starts an operation with its failure handler and waits for its end. A failure asks whether to try again.</summary>
+    private async Task<bool> Succeeds(Action<Action> start, Func<bool> isDone)
+    {
+        var hasFailed = false;
+        start(() => hasFailed = true);
+        await Wait.Until(() => isDone() || hasFailed);
+        if (isDone())
+            return true;
+        AskToRetry();
+        return false;
+    }
+}
