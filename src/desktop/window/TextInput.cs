@@ -5,6 +5,7 @@ internal sealed unsafe class TextInput(GameWindow window)
 {
     private IKeyboardTarget? target;
     private Box caret;
+    private int compositionResets;
 
     public void FollowFocus()
     {
@@ -16,6 +17,12 @@ internal sealed unsafe class TextInput(GameWindow window)
             caret = default;
             if (target is not null)
                 SDL_StartTextInput(window.Handle);
+        }
+
+        if (compositionResets != Input.CompositionResets)
+        {
+            compositionResets = Input.CompositionResets;
+            SDL_ClearComposition(window.Handle);
         }
 
         var area = target?.CaretArea.Transform(Display.WorldToPixels * Matrix3x2.CreateScale(1f / window.Density)) ?? caret;

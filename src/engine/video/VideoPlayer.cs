@@ -40,7 +40,7 @@ public sealed class VideoPlayer : Component
         byte[] bytes;
         try
         {
-            bytes = await File.ReadAllBytesAsync(Content.PathOf(Clip));
+            bytes = await App.Current.Scheduler.Track(File.ReadAllBytesAsync(Content.PathOf(Clip)));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

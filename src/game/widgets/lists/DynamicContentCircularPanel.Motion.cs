@@ -76,11 +76,10 @@ public abstract partial class DynamicContentCircularPanel<T> : IDragHandler, IWh
         stepRoutine = Run(Step);
     }
 
-    // The routines end with the component, so the ring goes where they would have left it.
-    protected override void OnDisabled()
+    // Hiding the carousel ended its routines, so the ring goes where they would have left it.
+    protected override void OnEnabled()
     {
-        if (!Node.IsDestroyed && !PooledViews.WereReclaimed(itemList, Node))
-            Angle = pendingStep * unitAngle;
+        Angle = pendingStep * unitAngle;
         pendingStep = 0;
     }
 

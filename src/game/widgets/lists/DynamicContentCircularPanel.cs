@@ -10,7 +10,6 @@ public abstract partial class DynamicContentCircularPanel<T> : Component
 
     private float angle;
     private T[] dataList = [];
-    private ITemplate<DynamicContentCircular<T>> itemPrefab = null!;
 
     /// <summary>Fades the outermost pair of views.</summary>
     public bool fadeItem { get; set; } = true;
@@ -61,39 +60,21 @@ public abstract partial class DynamicContentCircularPanel<T> : Component
     public void SetContent(T[]? dataList, ITemplate<DynamicContentCircular<T>> itemPrefab)
     {
         this.dataList = dataList ?? [];
-        this.itemPrefab = itemPrefab;
-        Fill(0);
+        PooledViews.GiveBack(itemList);
+        itemList.Clear();
+        while (this.dataList.Length > 0 && itemList.Count < 2 * itemSideCount + 3)
+            itemList.Add(ObjectGenerator.Instance.GenerateObject(itemPrefab, Node));
+        ForceFocus(0);
     }
 
     /// <summary>Puts an element in front at once. The index wraps, so -1 is the last.</summary>
     public void ForceFocus(int index)
     {
         inertiaRoutine?.Stop();
-        if (PooledViews.WereReclaimed(itemList, Node))
-            Fill(index);
-        else
-            BindAround(index);
-    }
-
-    protected override void OnEnabled()
-    {
-        if (PooledViews.WereReclaimed(itemList, Node))
-            Fill(0);
-    }
-
-    private void Fill(int focus)
-    {
-        PooledViews.GiveBack(itemList, Node);
-        itemList.Clear();
-        while (dataList.Length > 0 && itemList.Count < 2 * itemSideCount + 3)
-            itemList.Add(PooledViews.Take(itemPrefab, Node));
-        BindAround(focus);
-    }
-
-    private void BindAround(int focus)
-    {
+        if (!IsLive)
+            pendingStep = 0;
         for (var slot = 0; slot < itemList.Count; slot++)
-            Bind(itemList[slot], focus + slot - Middle);
+            Bind(itemList[slot], index + slot - Middle);
         Angle = 0f;
         SortByDepth();
     }

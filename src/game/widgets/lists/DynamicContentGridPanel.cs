@@ -56,7 +56,7 @@ public abstract partial class DynamicContentGridPanel<T> : Component, IRecycling
     {
         this.data = data ?? [];
         this.itemPrefab = itemPrefab;
-        PooledViews.GiveBack(items, contentPanel.Node);
+        PooledViews.GiveBack(items);
         items.Clear();
         firstItem = PooledViews.Renew(firstItem, firstItemPrefab, contentPanel.Node);
         lastItem = PooledViews.Renew(lastItem, lastItemPrefab, contentPanel.Node);
@@ -81,14 +81,10 @@ public abstract partial class DynamicContentGridPanel<T> : Component, IRecycling
         lastContentPos = position;
     }
 
-    /// <summary>Deals with a new size or lost views, which may also have come about while the grid was hidden.</summary>
+    /// <summary>Deals with a new size, which may also have come about while the grid was hidden.</summary>
     private void CatchUp()
     {
-        if (itemPrefab is null)
-            return;
-        if (PooledViews.WereReclaimed(items, contentPanel.Node))
-            SetContent(data, itemPrefab);
-        else if (viewSize != RT.Size)
+        if (itemPrefab is not null && viewSize != RT.Size)
             Arrange();
     }
 
@@ -110,7 +106,7 @@ public abstract partial class DynamicContentGridPanel<T> : Component, IRecycling
         var mostLinesInSight = (int)((RT.Size[Along] + resultItemSize[Along]) / LinePitch) + 1;
         while (items.Count < Math.Min(mostLinesInSight * cellsPerLine, data.Length))
         {
-            var item = PooledViews.Take(itemPrefab!, contentPanel.Node);
+            var item = ObjectGenerator.Instance.GenerateObject(itemPrefab!, contentPanel.Node);
             items.Add(item);
             Bind(item, items.Count - 1);
         }

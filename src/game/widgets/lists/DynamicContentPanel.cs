@@ -58,7 +58,7 @@ public abstract partial class DynamicContentPanel<T> : Component, IRecyclingPane
     /// <summary>Shows another array from the same scroll position. None, or an empty one, only takes the item views away.</summary>
     public void SetContent(T[]? data, ITemplate<DynamicContent<T>> itemPrefab)
     {
-        PooledViews.GiveBack(childItems, contentPanel.Node);
+        PooledViews.GiveBack(childItems);
         childItems.Clear();
         this.data = data ?? [];
         this.itemPrefab = itemPrefab;
@@ -111,7 +111,7 @@ public abstract partial class DynamicContentPanel<T> : Component, IRecyclingPane
     // Late, so that the views follow the scroll view's move in the same frame.
     protected override void OnLateUpdate()
     {
-        if (childItems.Count > 0 && (viewSize != RT.Size || PooledViews.WereReclaimed(childItems, contentPanel.Node)))
+        if (childItems.Count > 0 && viewSize != RT.Size)
             SetContent(data, itemPrefab);
 
         var (position, size) = (contentPanel.AnchoredPosition, contentPanel.Size);
@@ -151,7 +151,7 @@ public abstract partial class DynamicContentPanel<T> : Component, IRecyclingPane
     {
         while (childItems.Count < showItemCount)
         {
-            var item = PooledViews.Take(itemPrefab, contentPanel.Node);
+            var item = ObjectGenerator.Instance.GenerateObject(itemPrefab, contentPanel.Node);
             childItems.Add(item);
             Bind(item, index++);
         }

@@ -1,32 +1,23 @@
 namespace Vantolo.Game;
 
-/// <summary>How the list, the grid and the carousel take, place, recycle and give back their views.</summary>
+/// <summary>How the list, the grid and the carousel place, recycle and give back their views.</summary>
 internal static class PooledViews
 {
-    public static TView Take<TView>(ITemplate<TView> template, Node holder)
-        where TView : Component =>
-        ObjectGenerator.Instance.GenerateObject(template, holder);
-
     /// <summary>Gives back a header or a footer and takes a new one, if there is a template for it.</summary>
     public static AnchoredRect? Renew(AnchoredRect? old, Template? template, Node holder)
     {
-        if (old?.Node.Parent == holder)
-            ObjectGenerator.Instance.UnActiveObject(old.Node);
-        return template is null ? null : ObjectGenerator.Instance.GenerateObject(template, holder).Rect;
+        ObjectGenerator.Instance.UnActiveObject(old?.Node);
+        return ObjectGenerator.Instance.GenerateObject(template, holder)?.Rect;
     }
 
-    public static void GiveBack<T>(IEnumerable<DynamicContentView<T>> views, Node holder)
+    public static void GiveBack<T>(IEnumerable<DynamicContentView<T>> views)
     {
-        foreach (var view in views.Where(view => view.Node.Parent == holder))
+        foreach (var view in views)
         {
             view.Unbind();
             ObjectGenerator.Instance.UnActiveObject(view.Node);
         }
     }
-
-    /// <summary>A scene change takes every view back, also from a panel in a pooled popup, which lives on.</summary>
-    public static bool WereReclaimed<TView>(List<TView> views, Node holder)
-        where TView : Component => views.Count > 0 && views[0].Node.Parent != holder;
 
     public static void AnchorContent(AnchoredRect content, Vector2 size)
     {
