@@ -11,9 +11,8 @@ namespace Vantolo.Game;
 /// </summary>
 internal sealed class BattleTransport(Action onEnded) : IWebSocketClientAdapter
 {
-    private const string EventPrefix = "42";
-
     private readonly MessageSocket socket = new();
+    private readonly BattleFrameFilter filter = new();
     private readonly SocketTraffic traffic = SocketTraffic.Current;
 
     // The library's pending reads. A new one means that it has dealt with the message before.
@@ -47,13 +46,17 @@ internal sealed class BattleTransport(Action onEnded) : IWebSocketClientAdapter
 
     private async Task DeliverAsync(string text)
     {
-        if (await reads.Reader.WaitToReadAsync() && reads.Reader.TryRead(out var read))
+        if (text == BattleFrameFilter.Close)
+        {
+            onEnded();
+        }
+        else if (filter.Accepts(text) && await reads.Reader.WaitToReadAsync() && reads.Reader.TryRead(out var read))
         {
             read.SetResult(new WebSocketMessage { Type = WebSocketMessageType.Text, Bytes = Encoding.UTF8.GetBytes(text) });
             await reads.Reader.WaitToReadAsync();
         }
 
-        if (text.StartsWith(EventPrefix, StringComparison.Ordinal))
+        if (text.StartsWith(BattleFrameFilter.Event, StringComparison.Ordinal))
             traffic.CountReceived();
     }
 }
