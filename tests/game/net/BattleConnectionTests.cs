@@ -153,6 +153,7 @@ public sealed class BattleConnectionTests : WireTest
         LogIn();
         SocketIOClient.ConnectToServer(Battle, null);
         var socket = AcceptBattle();
+        Game.Run(6f);
         SocketIOClient.Register<SocketResPacket_MatchRoom>(Battle, "room", res => Heard.Add(res.roomKey));
         return socket;
     }

@@ -18,7 +18,7 @@ public sealed class CommandWireTests : WireTest
     {
         ["intro/check"] = (ok => NetRequest_Check.Request(ok), """{"buildKey":"1.0.0"}""",
             """{"osName":"android","isForceUpdate":1,"maintenance":1}"""),
-        ["login"] = (ok => NetRequest_Login.Request(ok), """{"push_id":""}""", $$$"""
+        ["login"] = (ok => NetRequest_Login.Request(ok), """{"push_id":"PUSH"}""", $$$"""
             {"uid":1,"nick":"n","hash_id":"h","coin":2,"star":3,"tier":4,"isNew":true,"token":"secret","token2":"secret2",
              "playLog":{"win":5,"lose":6,"draw":7},"character":{"currentCharacter":2,"characterList":[{{{Dressed}}}]},
              "currBossLevel":8,"currBossFailCount":9,"costume":[{"costumeId":201}],"friends":[{{{Friend}}}],
@@ -86,7 +86,8 @@ public sealed class CommandWireTests : WireTest
     {
         var (send, body, reply) = Commands[path];
         LogIn();
-        var expected = JsonNode.Parse(body)!;
+        Until(() => AnalyticsPushManager.pushToken != "");
+        var expected = JsonNode.Parse(body.Replace("PUSH", AnalyticsPushManager.pushToken, StringComparison.Ordinal))!;
         (expected["uid"], expected["device"], expected["deviceId"], expected["prefix"]) = (7, "android", Device.Id, "Vantolo");
         object? decoded = null;
 

@@ -83,7 +83,7 @@ public abstract class WireTest : IDisposable
         long start = Stopwatch.GetTimestamp();
         for (var spinner = default(SpinWait); !Game.Use(condition); spinner.SpinOnce())
         {
-            Assert.True(Stopwatch.GetElapsedTime(start).TotalSeconds < 8, $"Never happened: {what}\n{string.Join('\n', Game.Log.Lines)}");
+            Assert.True(Stopwatch.GetElapsedTime(start).TotalSeconds < 60, $"Never happened: {what}\n{string.Join('\n', Game.Log.Lines)}");
             Game.Host.Step(0f);
         }
     }

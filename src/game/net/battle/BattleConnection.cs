@@ -89,6 +89,7 @@ internal sealed class BattleConnection
         });
 
         await client.ConnectAsync(opening.Token).WaitAsync(opening.Token);
+        opening.CancelAfter(Timeout.InfiniteTimeSpan);
         ReportWhileOpen(null);
     }
 

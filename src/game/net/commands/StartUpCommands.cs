@@ -11,7 +11,7 @@ public static class NetRequest_Check
 public static class NetRequest_Login
 {
     public static WebCommand<UserInfo> Request(Action<UserInfo>? callback = null, Action? onFail = null) =>
-        NetworkManager.Send("login", new ReqPacket_Login(), callback, onFail);
+        NetworkManager.Send("login", new ReqPacket_Login { push_id = AnalyticsPushManager.pushToken }, callback, onFail);
 }
 
 /// <summary>Fetches game tables by name.</summary>

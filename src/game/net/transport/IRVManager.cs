@@ -10,6 +10,11 @@ public sealed class IRVManager : MonoSingleton<IRVManager>
     /// <summary>Verifies, or verifies again after a failure, so that a retry can succeed.</summary>
     public static void Verify() => Instance.verifier.Verify();
 
-    protected override void OnStarted() => verifier.StatusChanged += status =>
-        Log.Info(status == NetStatus.Error ? $"Network: {status}: {verifier.LastError}" : $"Network: {status}");
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        verifier.StatusChanged += status =>
+            Log.Info(status == NetStatus.Error ? $"Network: {status}: {verifier.LastError}" : $"Network: {status}");
+        verifier.Verify();
+    }
 }
