@@ -31,7 +31,8 @@ public static partial class PVPGameManager
             StopMatching();
 
         var attempt = S.Attempt = new Lifetime();
-        Job.RunInScene(() => MatchingProcess(gameMode, grade, onSpecDownload, onConnectedServer, onMatchingComplete, onMatchFail, attempt));
+        Job.RunInScene(() =>
+            MatchingProcess(gameMode, grade, onSpecDownload, onConnectedServer, onMatchingComplete, onMatchFail, attempt));
     }
 
     /// <summary>Ends the matching where it stands: no later step runs and no callback is called.</summary>

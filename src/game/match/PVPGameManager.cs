@@ -39,7 +39,8 @@ public static partial class PVPGameManager
         foreach (var field in typeof(MatchOption).GetFields())
         {
             string text = SpecDataManager.GetOption(field.Name);
-            if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value))
+            if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
+                || !float.IsFinite(value))
                 throw new InvalidDataException($"The option \"{field.Name}\" is missing or is not a number.");
             field.SetValue(options, value);
         }

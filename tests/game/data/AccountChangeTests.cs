@@ -10,7 +10,8 @@ public sealed class AccountChangeTests : WireTest
     public void ChangesApplyAtOnceGoOutInOrderAndAThirdWaitsBehindTheOverlay()
     {
         LogIn();
-        var hat = new Dictionary<CostumeType, SpecCostume> { [CostumeType.Head] = new() { id = 202, position = CostumeType.Head } };
+        SpecCostume[] pieces = [new() { id = 202, position = CostumeType.Head }];
+        var hat = pieces.ToDictionary(piece => piece.position);
         SetCharacter(1, Note("already in use"));
 
         // Each is made from the success of the one before, which must already hold its place in the queue.

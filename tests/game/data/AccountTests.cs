@@ -37,7 +37,8 @@ public sealed class AccountTests : WireTest
               {"type":3,"id":1,"count":3},{"type":4,"id":5},{"type":5,"id":201},{"type":6,"id":1}]}
             """));
 
-        Assert.Equal(["CoinChanged", "CoinChanged", "BattleItemChanged", "BattleItemChanged", "GainCharacter", "GainCostume"], Heard);
+        Assert.Equal(
+            ["CoinChanged", "CoinChanged", "BattleItemChanged", "BattleItemChanged", "GainCharacter", "GainCostume"], Heard);
         Assert.Equal((60, 5), (userInfo.coin, Assert.Single(userInfo.bItems).itemCount));
         Assert.True(IsOwnedCostume(201) && userInfo.character.IsOwnedCharacter(5));
     }
@@ -58,7 +59,8 @@ public sealed class AccountTests : WireTest
         var (account, log) = (userInfo, userInfo.playLog);
         Assert.Equal(
             [1, 2, 3, 4, 5, 6, 7, 8],
-            [account.tier, account.coin, account.star, log.win, log.lose, log.draw, account.currBossLevel, account.currBossFailCount]);
+            [account.tier, account.coin, account.star, log.win, log.lose, log.draw,
+                account.currBossLevel, account.currBossFailCount]);
         Assert.Equal(["BattleItemChanged", "BattleItemChanged", "CoinChanged"], Heard);
         Assert.False(IsLastSelectItemExist());
     }
@@ -92,7 +94,9 @@ public sealed class AccountTests : WireTest
 
         Assert.Equal(["friend", "chat", "chat", "chat", "chat"], Heard);
         Assert.False(SessionDataManager.ExistNoCheckChat("h8"));
-        Assert.Equal([new("Jun", "hi", "h8"), new("Jun", "hi", "h8"), new("미나", "yo", "h7")], SessionDataManager.GetChattingHistory("h8")!);
+        Assert.Equal(
+            [new("Jun", "hi", "h8"), new("Jun", "hi", "h8"), new("미나", "yo", "h7")],
+            SessionDataManager.GetChattingHistory("h8")!);
     }
 
     private void ListenToAll()

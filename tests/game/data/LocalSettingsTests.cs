@@ -24,8 +24,10 @@ public sealed class LocalSettingsTests : WireTest
         SaveShopRefreshTime(Shop, new DateTime(2031, 1, 2, 4, 0, 0));
         AssertJson(
             """
-            {"isHintOn":true,"isSFXOn":false,"isBGMOn":true,"isNotificationOn":true,"lastSelectedItem":1,"readEventNotification":[4],
-             "shopRefreshData":{"CostumeShop":{"shopRefreshTime":"2031-01-02T03:00:00Z","nextRefreshTime":"2031-01-02T04:00:00Z"}}}
+            {"isHintOn":true,"isSFXOn":false,"isBGMOn":true,"isNotificationOn":true,"lastSelectedItem":1,
+             "readEventNotification":[4],
+             "shopRefreshData":{
+                 "CostumeShop":{"shopRefreshTime":"2031-01-02T03:00:00Z","nextRefreshTime":"2031-01-02T04:00:00Z"}}}
             """,
             Device.Preferences.GetString(Key));
 

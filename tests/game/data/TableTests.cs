@@ -23,12 +23,16 @@ public sealed class TableTests : WireTest
 
         InitSpec();
         string[] rest =
-            ["character", "character_npc", "costume", "localize", "emotion", "notice", "reward_pack", "package_shop", "battle_item"];
+        [
+            "character", "character_npc", "costume", "localize", "emotion", "notice", "reward_pack", "package_shop",
+            "battle_item",
+        ];
         Array.ForEach(rest, name => NextTable(name).Succeed());
         var last = NextTable("boss");
         Assert.False(isSpecDataReady);
         last.Succeed("""
-            {"boss":[{"id":9,"type":1,"level":2},{"id":3,"type":1,"level":2},{"id":9,"type":1,"level":7},{"id":1,"type":1,"level":4}]}
+            {"boss":[{"id":9,"type":1,"level":2},{"id":3,"type":1,"level":2},
+                {"id":9,"type":1,"level":7},{"id":1,"type":1,"level":4}]}
             """);
         Until(() => isSpecDataReady);
 

@@ -104,7 +104,8 @@ public sealed class MatchingTests : WireTest
         LogIn();
         Assert.Throws<InvalidDataException>(SetMatchOption);
 
-        SpecOption[] options = [.. typeof(MatchOption).GetFields().Select(f => new SpecOption { keyString = f.Name, value = "1.250" })];
+        SpecOption[] options =
+            [.. typeof(MatchOption).GetFields().Select(f => new SpecOption { keyString = f.Name, value = "1.250" })];
         SpecDataManager.specData.SetSpecDataByKey("option", options);
         SetMatchOption();
         Assert.Equal(1.25f, gameOptions.blockDelay);
@@ -117,7 +118,8 @@ public sealed class MatchingTests : WireTest
     {
         Assert.Contains("matching_bot", Next(socket.Messages), StringComparison.Ordinal);
         socket.Send($$"""
-            42["matched_bot",{"players":{{matched}},"grade":2,"map":{{map}},"seed":77,"roomKey":"R1","botBlockGroupRate":{{rates}}}]
+            42["matched_bot",{"players":{{matched}},"grade":2,"map":{{map}},"seed":77,"roomKey":"R1",
+                "botBlockGroupRate":{{rates}}}]
             """);
     }
 }

@@ -121,7 +121,9 @@ public sealed class BattleConnectionTests : WireTest
             socket.Send(frame);
             socket.Send([1, 2], true, WebSocketMessageType.Binary);
             socket.Send(Room("next"));
-            Until(() => Heard.Count > 0 || SocketIOClient.IsClosed(Battle), $"the event after {frame[..Math.Min(40, frame.Length)]}");
+            Until(
+                () => Heard.Count > 0 || SocketIOClient.IsClosed(Battle),
+                $"the event after {frame[..Math.Min(40, frame.Length)]}");
             Assert.Equal((frame, "next"), (frame, Heard.SingleOrDefault()));
             Heard.Clear();
         }

@@ -64,7 +64,9 @@ public sealed class BattleWireTests : WireTest
         (NetResponse_BattleResult.RegisterEvent, "battle_result", true, Result),
         (NetResponse_BattleExit.RegisterEvent, "battle_exit", false, Result + ""","exitUserId":8"""),
         (NetResponse_Reconnected.RegisterEvent, "board_sync", true,
-            """ "isValid":true,"boardInfo":["a"],"curTurn":7,"curTeam":"A","curTurnTime":9.5,"curExtraTurnTime":2.5,"curDelay":0.5 """),
+            """
+            "isValid":true,"boardInfo":["a"],"curTurn":7,"curTeam":"A","curTurnTime":9.5,"curExtraTurnTime":2.5,"curDelay":0.5
+            """),
         (NetResponse_Error.RegisterEvent, "error", false, """ "action":"error","message":"m","statusCode":412,"data":null """),
     ];
 
@@ -111,14 +113,16 @@ public sealed class BattleWireTests : WireTest
     {
         var events = Decode<SocketPacket_Event[]>(Events);
 
-        Assert.Equal(5, events[0].GetExtra<SocketPacket_Event_UseItem>()!.GetExtraInfo<SocketPacket_Event_UseItem_Shuffle>()!.seed);
+        var shuffleItem = events[0].GetExtra<SocketPacket_Event_UseItem>()!;
+        Assert.Equal(5, shuffleItem.GetExtraInfo<SocketPacket_Event_UseItem_Shuffle>()!.seed);
         Assert.Null(events[1].GetExtra<SocketPacket_Event_UseItem>()!.GetExtraInfo<SocketPacket_Event_UseItem_Shuffle>());
         Assert.Equal([new(0, 1), new(1, 1)], events[2].GetExtra<SocketPacket_Event_BlockClear>()!.gPos);
         Assert.Null(Decode<SocketPacket_Event>("""{"extra":{"gPos":"none"}}""").GetExtra<SocketPacket_Event_BlockClear>());
     }
 
     private static string Matching(int type, string items, string roomKey) => $$"""
-        "type":{{type}},"grade":2,"boardSetting":{{Options}},"map":{{Map}},"character":{{Dressed}},"requestedRoomKey":"{{roomKey}}",
+        "type":{{type}},"grade":2,"boardSetting":{{Options}},"map":{{Map}},"character":{{Dressed}},
+        "requestedRoomKey":"{{roomKey}}",
         "user":{"uid":7,"nick":"미나","star":30,"tier":2,"playLog":{"win":3,"lose":2,"draw":1},"inventory":{"items":{{items}} } }
         """;
 
@@ -127,13 +131,17 @@ public sealed class BattleWireTests : WireTest
         var seed = new SocketPacket_Event_UseItem_Shuffle { seed = 5 };
         return
         [
-            Event(GameEventType.Use_Item, 1.5f, new SocketPacket_Event_UseItem { uid = -1, itemId = GameItemType.Shuffle, extraInfo = seed }),
+            Event(GameEventType.Use_Item, 1.5f,
+                new SocketPacket_Event_UseItem { uid = -1, itemId = GameItemType.Shuffle, extraInfo = seed }),
             Event(GameEventType.Use_Item, 0f, new SocketPacket_Event_UseItem { uid = -1, itemId = GameItemType.Search }),
-            Event(GameEventType.Block_Clear, 0.12f, new SocketPacket_Event_BlockClear { uid = -1, team = "B", gPos = [new(0, 1), new(1, 1)] }),
-            Event(GameEventType.Shuffle, 1.2f, new SocketPacket_Event_Shuffle { seed = 6, reason = (SocketPacket_Event_Shuffle.ShuffleReson)1 }),
+            Event(GameEventType.Block_Clear, 0.12f,
+                new SocketPacket_Event_BlockClear { uid = -1, team = "B", gPos = [new(0, 1), new(1, 1)] }),
+            Event(GameEventType.Shuffle, 1.2f,
+                new SocketPacket_Event_Shuffle { seed = 6, reason = (SocketPacket_Event_Shuffle.ShuffleReson)1 }),
         ];
 
-        static SocketPacket_Event Event(GameEventType type, float delay, object extra) => new() { eventType = type, delay = delay, extra = extra };
+        static SocketPacket_Event Event(GameEventType type, float delay, object extra) =>
+            new() { eventType = type, delay = delay, extra = extra };
     }
 
     private ScriptedSocket Connect()

@@ -58,7 +58,9 @@ public sealed class CommandFailureTests : WireTest
 
         Assert.Equal("", request.Headers["authorization"]);
         Assert.Contains("\"uid\":0", request.Body, StringComparison.Ordinal);
-        Assert.Equal((3, "", 0, 0, null), (account!.uid, account.nick, account.friends.Count, account.bItems.Count, account.bossRewardInfo));
+        Assert.Equal(
+            (3, "", 0, 0, null),
+            (account!.uid, account.nick, account.friends.Count, account.bItems.Count, account.bossRewardInfo));
     }
 
     [Fact]
@@ -98,7 +100,9 @@ public sealed class CommandFailureTests : WireTest
     [InlineData("no address", NetStatus.Mismatch)]
     public void AnUnusableAddressFailsTheCommand(string? url, NetStatus status)
     {
-        Endpoint = url == null ? Task.FromException<ServerEndpoint>(new IOException("No disk.")) : Task.FromResult(new ServerEndpoint(url));
+        Endpoint = url == null
+            ? Task.FromException<ServerEndpoint>(new IOException("No disk."))
+            : Task.FromResult(new ServerEndpoint(url));
         Send();
         Until(() => Heard.Count > 0);
         Assert.Equal(("failed", status), (Heard.Single(), IRVManager.CurrentNetStatus));

@@ -71,10 +71,11 @@ public sealed class CommandWireTests : WireTest
         ["shop/buy/character"] = (ok => NetRequest_BuyCharacter.Request(4, ok), """{"characterId":4}""", """{"coin":9}"""),
         ["verify"] = (ok => NetRequest_InApp.Request(new() { id = 2 }, new StoreProduct("p", 4.99m, "EUR") { Receipt = "r" }, ok),
             """{"shopId":2,"adId":"","receipt":"r","currencyCode":"EUR","currencyPrice":"4,99"}""",
-            """{"verifyResult":{"isSuccess":true,"orderId":"o","productId":"p","failResult":"f","isTest":true},"paymentId":44}"""),
+            """{"verifyResult":{"isSuccess":true,"orderId":"o","productId":"p","failResult":"f","isTest":true},"paymentId":4}"""),
         ["map/getall"] = (ok => NetRequestAdmin_GetAllMap.Request(ok), "{}", """[{"id":5,"grade":2}]"""),
         ["map/get"] = (ok => NetRequestAdmin_GetMap.Request(MapGrade.Hard, 5, ok), """{"id":5,"grade":2}""", Map),
-        ["map/edit"] = (ok => NetRequestAdmin_SaveMap.Request(new(Decode<SpecMap>(Map).GetGameMapData(), MapGrade.Hard, 5, null), ok),
+        ["map/edit"] = (
+            ok => NetRequestAdmin_SaveMap.Request(new(Decode<SpecMap>(Map).GetGameMapData(), MapGrade.Hard, 5, null), ok),
             $$"""{"mapData":{{Map}}}""", "{}"),
     };
 
@@ -86,6 +87,7 @@ public sealed class CommandWireTests : WireTest
     {
         var (send, body, reply) = Commands[path];
         LogIn();
+        AnalyticsPushManager.InitServices();
         Until(() => AnalyticsPushManager.pushToken != "");
         var expected = JsonNode.Parse(body.Replace("PUSH", AnalyticsPushManager.pushToken, StringComparison.Ordinal))!;
         (expected["uid"], expected["device"], expected["deviceId"], expected["prefix"]) = (7, "android", Device.Id, "Vantolo");
@@ -99,6 +101,8 @@ public sealed class CommandWireTests : WireTest
         AssertJson(expected.ToJsonString(), request.Body);
         AssertJson(reply, WireJson.Encode(decoded));
         Assert.Equal("application/json", request.Headers["Content-Type"]);
-        Assert.Equal(path.StartsWith("map/", StringComparison.Ordinal) ? "Bearer secret-3" : "Bearer secret-1", request.Headers["authorization"]);
+        Assert.Equal(
+            path.StartsWith("map/", StringComparison.Ordinal) ? "Bearer secret-3" : "Bearer secret-1",
+            request.Headers["authorization"]);
     }
 }

@@ -29,7 +29,9 @@ public sealed class RealtimeTests : WireTest
         (on => WebSocketRegister_AcceptFriends.Register(on.Invoke),
             """{"data":{"accepted_uid":8,"accepted_nick":"Jun","accepted_hash":"h8"},"action":"accepted"}"""),
         (on => WebSocketRegister_InviteBattle.Register(on.Invoke),
-            """{"data":{"invitor_uid":8,"invitor_nick":"Jun","invitor_hash":"h8","room_key":"R1"},"action":"frd_battle_invited"}"""),
+            """
+            {"data":{"invitor_uid":8,"invitor_nick":"Jun","invitor_hash":"h8","room_key":"R1"},"action":"frd_battle_invited"}
+            """),
         (on => WebSocketRegister_RejectBattle.Register(on.Invoke),
             """{"data":{"rejector_uid":8,"rejector_nick":"Jun","rejector_hash":"h8"},"action":"frd_battle_rejected"}"""),
         (on => WebSocketRegister_ReceiveChatting.Register(on.Invoke), Chat("안녕")),
@@ -123,7 +125,8 @@ public sealed class RealtimeTests : WireTest
     }
 
     private static string Chat(string text) => $$"""
-        {"data":{"uid":8,"nick":"Jun","message_type":1,"message":"{{text}}","hash_id":"h8","extra_param":{"target_hash_id":"h7"} },
+        {"data":{"uid":8,"nick":"Jun","message_type":1,"message":"{{text}}","hash_id":"h8",
+            "extra_param":{"target_hash_id":"h7"} },
          "action":"received"}
         """;
 

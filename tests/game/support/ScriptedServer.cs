@@ -6,7 +6,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Vantolo.Game.Tests;
 
-/// <summary>A server on loopback that knows nothing of the game: it queues what comes, and the test writes every answer.</summary>
+/// <summary>A server on loopback that knows nothing of the game: it queues what comes, and the test answers.</summary>
 public sealed class ScriptedServer : IDisposable
 {
     private readonly WebApplication app;

@@ -26,7 +26,7 @@ public sealed partial class StandIn
         return game;
     }
 
-    /// <summary>Logs a new account in and takes it past its first run: it has a character, and its profile's name as nickname.</summary>
+    /// <summary>Logs a new account in and gives it a character and a nickname, which also names its profile.</summary>
     public TestGame NewPlayer(string nick = "Mina", int characterId = 1, Language language = Language.English)
     {
         var game = LogIn(nick, language);
@@ -37,7 +37,7 @@ public sealed partial class StandIn
         return game;
     }
 
-    /// <summary>Makes a <see cref="NewPlayer"/> and quits it, ready for <see cref="Launch"/> under that name. Returns its uid.</summary>
+    /// <summary>Makes a <see cref="NewPlayer"/> and quits it, ready for <see cref="Launch"/>. Returns its uid.</summary>
     public int CreateAccount(string nick = "Mina", int characterId = 1)
     {
         using var game = NewPlayer(nick, characterId);

@@ -22,7 +22,8 @@ public sealed partial class StandIn : IDisposable
 
         // A game that has quit has left the world, but may still be closing its sockets.
         World.IsBusy = () =>
-            launched.Exists(game => game.App.Closing.IsCancellationRequested && game.App.Scheduler.PendingWork > 0) || wire.IsBusy();
+            launched.Exists(game => game.App.Closing.IsCancellationRequested && game.App.Scheduler.PendingWork > 0)
+            || wire.IsBusy();
         Listen("https://127.0.0.1:0");
     }
 
@@ -33,7 +34,7 @@ public sealed partial class StandIn : IDisposable
 
     public ServerEndpoint Endpoint => new(Server.Address, Server.CertificateSha256, AdminKey);
 
-    /// <summary>Starts a game as a player would. A profile is a device: the same one finds its account and settings again.</summary>
+    /// <summary>Starts a game as a player would. A profile is a device, with its own account and settings.</summary>
     public TestGame Launch(string profile = "Mina", E_SCENE scene = E_SCENE.FirstLoadScene, Language language = Language.English)
     {
         string dataFolder = Directory.CreateDirectory(Path.Combine(folder, "profiles", profile)).FullName;

@@ -29,11 +29,10 @@ public abstract class WireTest : IDisposable
 
     protected WireTest()
     {
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
-        game = new(() => new TestGame(server: Endpoint ?? Task.FromResult(new ServerEndpoint(Server.Address, AdminKey: "secret-3")))
-        {
-            HoldsClockForWork = false,
-        });
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        var scripted = Task.FromResult(new ServerEndpoint(Server.Address, AdminKey: "secret-3"));
+        game = new(() => new TestGame(server: Endpoint ?? scripted) { HoldsClockForWork = false });
     }
 
     protected ScriptedServer Server { get; } = new();
@@ -57,7 +56,8 @@ public abstract class WireTest : IDisposable
     }
 
     protected static void AssertJson(string expected, string actual) =>
-        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), JsonNode.Parse(actual)), $"Expected {expected}\nbut got {actual}");
+        Assert.True(
+            JsonNode.DeepEquals(JsonNode.Parse(expected), JsonNode.Parse(actual)), $"Expected {expected}\nbut got {actual}");
 
     protected static T Decode<T>(string json)
         where T : class => WireJson.Decode<T>(json)!;
@@ -83,7 +83,9 @@ public abstract class WireTest : IDisposable
         long start = Stopwatch.GetTimestamp();
         for (var spinner = default(SpinWait); !Game.Use(condition); spinner.SpinOnce())
         {
-            Assert.True(Stopwatch.GetElapsedTime(start).TotalSeconds < 60, $"Never happened: {what}\n{string.Join('\n', Game.Log.Lines)}");
+            Assert.True(
+                Stopwatch.GetElapsedTime(start).TotalSeconds < 60,
+                $"Never happened: {what}\n{string.Join('\n', Game.Log.Lines)}");
             Game.Host.Step(0f);
         }
     }

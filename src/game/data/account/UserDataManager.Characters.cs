@@ -29,7 +29,10 @@ public static partial class UserDataManager
     /// <summary>Replaces a character's whole outfit, in the manner of <see cref="SetCharacter"/>.</summary>
     /// <param name="onFail">Never called: every failure ends the game.</param>
     public static void SetCostume(
-        int characterId, IReadOnlyDictionary<CostumeType, SpecCostume> costumeResult, Action? onSuccess = null, Action? onFail = null)
+        int characterId,
+        IReadOnlyDictionary<CostumeType, SpecCostume> costumeResult,
+        Action? onSuccess = null,
+        Action? onFail = null)
     {
         if (userInfo.character.GetCharacter(characterId) is not { } character)
         {
@@ -78,7 +81,8 @@ public static partial class UserDataManager
             SceneBound.Wrap(onFail));
     }
 
-    private static void ChangeInOrder<T>(Action apply, EventType change, Action? onSuccess, Func<Action<T>, Action, WebCommand<T>> request)
+    private static void ChangeInOrder<T>(
+        Action apply, EventType change, Action? onSuccess, Func<Action<T>, Action, WebCommand<T>> request)
         where T : class
     {
         var keys = S.OrderKeys;

@@ -13,7 +13,7 @@ public static partial class UserDataManager
     public static bool IsFullFriend() =>
         GetFriendCount(FriendStatus.Requested) + GetFriendCount(FriendStatus.Friend) >= SpecDataManager.GetMaxFriendCount();
 
-    /// <summary>Follows friend requests and acceptances for the rest of the run, once the real-time socket is connected.</summary>
+    /// <summary>Follows friend requests and acceptances from now on. Call it once the real-time socket is connected.</summary>
     public static void RegisterFriendCallbacks()
     {
         WebSocketRegister_ProposeFriend.Register(AddRequestFriends);

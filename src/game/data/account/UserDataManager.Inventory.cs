@@ -34,7 +34,8 @@ public static partial class UserDataManager
             InvokeEvent(EventType.GainCostume);
     }
 
-    public static void GainGameItem(GameItemType itemType, int count) => SetGameItem(itemType, GetGameItemCount(itemType) + count);
+    public static void GainGameItem(GameItemType itemType, int count) =>
+        SetGameItem(itemType, GetGameItemCount(itemType) + count);
 
     public static void SetGameItem(GameItemType itemType, int count)
     {

@@ -5,9 +5,10 @@ public static partial class SpecDataManager
     private const int TriesPerTable = 3;
     private const float RetryPauseSeconds = 1f;
 
-    /// <summary>Downloads, one after another, the tables that have not come yet, and then sets <see cref="isSpecDataReady"/>.</summary>
+    /// <summary>Downloads the tables that are still missing, one by one, and then sets <see cref="isSpecDataReady"/>.</summary>
     /// <param name="onFail">Ends the download when one table has failed three times. Without it the tries go on.</param>
-    public static void InitSpec(Action? onFail = null) => Job.Run(() => DownloadTables(onFail == null ? null : SceneBound.Wrap(onFail)));
+    public static void InitSpec(Action? onFail = null) =>
+        Job.Run(() => DownloadTables(onFail == null ? null : SceneBound.Wrap(onFail)));
 
     /// <summary>Fetches a grade's maps, which then stay for the run. Succeeds at once when they are already here.</summary>
     public static void DownloadMapData(MapGrade grade, Action? onSuccess = null, Action? onFail = null)

@@ -26,7 +26,8 @@ internal sealed class BattleConnection
     private bool isOpen;
     private bool isClosed;
 
-    public BattleConnection(string address, string token, Action onOpen, Action<string, JsonElement> onEvent, Action<string> onEnded)
+    public BattleConnection(
+        string address, string token, Action onOpen, Action<string, JsonElement> onEvent, Action<string> onEnded)
     {
         (this.onOpen, this.onEvent, this.onEnded) = (onOpen, onEvent, onEnded);
         transport = new BattleTransport(() => ReportEnd("the connection has ended."));

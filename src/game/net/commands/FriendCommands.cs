@@ -20,7 +20,10 @@ public static class NetRequest_GetFriend
 public static class NetRequest_SetFriend
 {
     public static WebCommand<FriendsSummeryInfo> Request(
-        string target_hash_id, ReqPacketSetFriend.FriendAction status, Action<FriendsSummeryInfo>? callback = null, Action? onFail = null) =>
+        string target_hash_id,
+        ReqPacketSetFriend.FriendAction status,
+        Action<FriendsSummeryInfo>? callback = null,
+        Action? onFail = null) =>
         NetworkManager.Send(
             "user/setFriends", new ReqPacketSetFriend { target_hash_id = target_hash_id, status = status }, callback, onFail);
 }

@@ -31,7 +31,10 @@ public static class NetRequest_SetCostume
     public static WebCommand<Empty> Request(
         int characterId, CharacterCostume[] costumeList, Action<Empty>? callback = null, Action? onFail = null) =>
         NetworkManager.Send(
-            "user/setCostume", new ReqPacketSetCostume { characterId = characterId, costumeList = costumeList }, callback, onFail);
+            "user/setCostume",
+            new ReqPacketSetCostume { characterId = characterId, costumeList = costumeList },
+            callback,
+            onFail);
 }
 
 /// <summary>Asks which boss rewards are earned and which are claimed.</summary>

@@ -35,17 +35,20 @@ public static class RestApi
         try
         {
             var sending = app.Scheduler.Track(SendAsync(ServerLink.Current.Http, url, authorization, body, timeout.Token));
-            return await sending.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding);
+            return await sending.ConfigureAwait(
+                ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding);
         }
         catch (Exception error) when (error is HttpRequestException or IOException or InvalidDataException or FormatException
             or OperationCanceledException or InvalidOperationException)
         {
-            Log.Warning($"{url} failed: {(timeout.IsCancellationRequested ? "no answer in time." : error.GetBaseException().Message)}");
+            string reason = timeout.IsCancellationRequested ? "no answer in time." : error.GetBaseException().Message;
+            Log.Warning($"{url} failed: {reason}");
             return null;
         }
     }
 
-    private static async Task<string> SendAsync(HttpClient http, string url, string authorization, string body, CancellationToken cancel)
+    private static async Task<string> SendAsync(
+        HttpClient http, string url, string authorization, string body, CancellationToken cancel)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, url)
         {

@@ -16,7 +16,10 @@ public static class NetRequest_BuyDailyProduct
     public static WebCommand<ResPacket_BuyDailyProduct> Request(
         int shop_id, int[] purhcase_pack_ids, Action<ResPacket_BuyDailyProduct>? callback = null, Action? onFail = null) =>
         NetworkManager.Send(
-            "shop/buy/daily", new ReqPacket_BuyDailyProduct { shop_id = shop_id, purhcase_pack_ids = purhcase_pack_ids }, callback, onFail);
+            "shop/buy/daily",
+            new ReqPacket_BuyDailyProduct { shop_id = shop_id, purhcase_pack_ids = purhcase_pack_ids },
+            callback,
+            onFail);
 }
 
 /// <summary>Claims a package that has been paid for.</summary>

@@ -77,7 +77,9 @@ public sealed class WebCommand<T> : WebCommandBase
         if (envelope?.code != SuccessCode || WireJson.As<T>(envelope.data) is not { } reply)
         {
             bool isRefusal = envelope is { code: not SuccessCode };
-            Log.Warning(isRefusal ? $"{subUrl} was refused with code {envelope!.code}." : $"The reply to {subUrl} is unreadable.");
+            Log.Warning(isRefusal
+                ? $"{subUrl} was refused with code {envelope!.code}."
+                : $"The reply to {subUrl} is unreadable.");
             DoFailCallback();
         }
         else if (IsAwaited)

@@ -33,7 +33,8 @@ public sealed class SocketReqPacket_ProposeFriend(string target) : WebSocketReqA
 public sealed class SocketReqPacket_AcceptFriend(string target) : WebSocketReqAddressed("accept", target);
 
 /// <summary>An invitation to a battle room.</summary>
-public sealed class SocketReqPacket_InviteBattle(string target, string roomKey) : WebSocketReqAddressed("frd_battle_invite", target)
+public sealed class SocketReqPacket_InviteBattle(string target, string roomKey)
+    : WebSocketReqAddressed("frd_battle_invite", target)
 {
     public string room_key = roomKey;
 }

@@ -36,7 +36,8 @@ internal sealed class MessageSocket
     /// <param name="onMessage">Given each message; the next is read when its task ends.</param>
     /// <param name="onEnded">Called once, after the last message.</param>
     /// <param name="onOpen">Called before the first message.</param>
-    public async Task OpenAsync(Uri address, Action? onOpen, Func<string, Task> onMessage, Action onEnded, CancellationToken cancel)
+    public async Task OpenAsync(
+        Uri address, Action? onOpen, Func<string, Task> onMessage, Action onEnded, CancellationToken cancel)
     {
         await socket.ConnectAsync(address, http, cancel).ConfigureAwait(false);
         isReading = true;

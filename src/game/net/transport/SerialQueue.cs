@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>Runs operations one at a time in the order added. With nothing ahead of it, one starts on the calling thread.</summary>
+/// <summary>Runs operations one at a time in the order added. With nothing ahead, one starts at once.</summary>
 internal sealed class SerialQueue
 {
     private Task last = Task.CompletedTask;
