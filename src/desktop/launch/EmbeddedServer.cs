@@ -62,14 +62,18 @@ internal sealed class EmbeddedServer : IAsyncDisposable
         try
         {
             PrivateFolder.Create(folder);
-            var announcement = new DataFile(AnnouncementPath, logs.CreateLogger<EmbeddedServer>());
+            var logger = logs.CreateLogger<EmbeddedServer>();
+            var announcement = new DataFile(AnnouncementPath, logger);
             while ((ownerLock = FileLock.TryTake(Path.Combine(folder, "owner.lock"))) is null)
             {
                 // The pause also lets an owner that has only just begun remove what the last one announced.
                 await Task.Delay(PollInterval, giveUp.Token);
                 if (announcement.Read<ServerEndpoint>() is { } running
                     && (guestLock = FileLock.TryTake(GuestLockPath, shared: true)) is not null)
+                {
+                    logger.LogInformation("Joined {Server}", running.Url);
                     return running;
+                }
             }
 
             File.Delete(AnnouncementPath);

@@ -1,0 +1,56 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace Vantolo.Desktop.Tests;
+
+/// <summary>The running game's window, worked as a player would work it. Points are pixels from its top-left corner.</summary>
+public sealed class RealWindow(VirtualDesktop desktop, ChildProcess game, string id)
+{
+    /// <summary>An empty window, or one with only its margins filled, has far fewer.</summary>
+    private const int ColoursOfAPicture = 200;
+
+    public ChildProcess Game => game;
+
+    public Task ClickAsync(int x, int y) => desktop.XdoAsync("mousemove", "--window", id, $"{x}", $"{y}", "click", "1");
+
+    public Task TypeAsync(string text) => desktop.XdoAsync("windowactivate", "--sync", id, "type", "--delay", "100", text);
+
+    public Task PressAsync(string key) => desktop.XdoAsync("windowactivate", "--sync", id, "key", key);
+
+    public Task ResizeAsync(int width, int height) => desktop.XdoAsync("windowsize", "--sync", id, $"{width}", $"{height}");
+
+    public Task MinimizeAsync() => desktop.XdoAsync("windowminimize", "--sync", id);
+
+    public Task RestoreAsync() => desktop.XdoAsync("windowactivate", "--sync", id);
+
+    public Task CloseAsync() => PressAsync("alt+F4");
+
+    public async Task<SKBitmap> CaptureAsync() => desktop.Capture(await LocateAsync());
+
+    public async Task UntilAsync(Func<SKBitmap, bool> looksRight, string what)
+    {
+        var area = await LocateAsync();
+        await Eventually.True(
+            () =>
+            {
+                Assert.False(game.HasExited, $"The game ended: {string.Join('\n', game.Errors)}");
+                using var picture = desktop.Capture(area);
+                return looksRight(picture);
+            },
+            what);
+    }
+
+    public Task UntilDrawnAsync() =>
+        UntilAsync(picture => picture.Pixels.Distinct().Skip(ColoursOfAPicture).Any(), "the window shows a picture");
+
+    private async Task<SKRectI> LocateAsync()
+    {
+        // xdotool counts the frame twice in a window's position, so the pointer is sent to the corner to find it.
+        var lines = await desktop.XdoAsync(
+            "getwindowgeometry", "--shell", id, "mousemove", "--window", id, "0", "0", "getmouselocation", "--shell");
+        return SKRectI.Create(Last("X"), Last("Y"), Last("WIDTH"), Last("HEIGHT"));
+
+        int Last(string name) =>
+            int.Parse(lines.Select(line => line.Split('=')).Last(pair => pair[0] == name)[1], CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Buffers.Binary;
+using SkiaSharp;
+
+namespace Vantolo.Desktop.Tests;
+
+/// <summary>An X display of a test's own, with a window manager and a data folder, on which the real program runs.</summary>
+public sealed class VirtualDesktop : IDisposable
+{
+    private readonly Stack<ChildProcess> children = new();
+    private string display = "";
+
+    private VirtualDesktop()
+    {
+    }
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("vantolo-").FullName;
+
+    public string DataDir => Path.Combine(Folder, "data");
+
+    public static async Task<VirtualDesktop> StartAsync(params string[] serverOptions)
+    {
+        var desktop = new VirtualDesktop();
+        try
+        {
+            await desktop.OpenAsync(serverOptions);
+            return desktop;
+        }
+        catch
+        {
+            desktop.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Starts the game on this desktop's data folder, without waiting for its window.</summary>
+    public ChildProcess Launch(string[] options, params string[] environment) => Adopt(ChildProcess.StartGame(
+        ["--data-dir", DataDir, .. options], [display, "SDL_AUDIO_DRIVER=dummy", "LP_NUM_THREADS=2", .. environment]));
+
+    /// <summary>Starts the game and waits until its window shows a picture.</summary>
+    public async Task<RealWindow> OpenGameAsync(string[] options, params string[] environment)
+    {
+        var game = Launch(options, environment);
+        var id = await XdoAsync("search", "--sync", "--all", "--onlyvisible", "--pid", $"{game.Id}", "--name", "^Vantolo");
+        var window = new RealWindow(this, game, id[0]);
+        await window.UntilDrawnAsync();
+        return window;
+    }
+
+    public async Task<string[]> XdoAsync(params string[] arguments)
+    {
+        using var xdotool = new ChildProcess("xdotool", arguments, display, "LC_ALL=C.UTF-8");
+        Assert.True(await xdotool.ExitCodeAsync() == 0, $"xdotool {string.Join(' ', arguments)}: {string.Concat(xdotool.Errors)}");
+        return [.. xdotool.Output];
+    }
+
+    /// <summary>A part of the screen, read from the file in which the X server keeps it: a header, a palette, then the pixels.</summary>
+    public SKBitmap Capture(SKRectI area)
+    {
+        const int paletteEntryBytes = 12;
+        var dump = File.ReadAllBytes(Path.Combine(Folder, "Xvfb_screen0"));
+        var (headerBytes, width, height, rowBytes, paletteEntries) = (Field(0), Field(4), Field(5), Field(12), Field(19));
+        var format = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        using var screen = SKImage.FromPixelCopy(format, dump.AsSpan(headerBytes + paletteEntries * paletteEntryBytes), rowBytes);
+        var part = new SKBitmap(format.WithSize(area.Size));
+        screen.ReadPixels(part.Info, part.GetPixels(), part.RowBytes, area.Left, area.Top);
+        return part;
+
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * sizeof(int)));
+    }
+
+    public void Dispose()
+    {
+        while (children.TryPop(out var child))
+            child.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    private async Task OpenAsync(string[] serverOptions)
+    {
+        var server = Adopt(new ChildProcess(
+            "Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-fbdir", Folder, "-noreset", .. serverOptions]));
+        await Eventually.True(() => !server.Output.IsEmpty);
+        display = $"DISPLAY=:{server.Output.First()}";
+
+        var ready = Path.Combine(Folder, "ready");
+        Adopt(new ChildProcess(
+            "openbox", ["--sm-disable", "--startup", $"touch '{ready}'"], display, $"XDG_CONFIG_HOME={Folder}", $"XDG_CACHE_HOME={Folder}"));
+        await Eventually.True(() => File.Exists(ready));
+    }
+
+    private ChildProcess Adopt(ChildProcess child)
+    {
+        children.Push(child);
+        return child;
+    }
+}

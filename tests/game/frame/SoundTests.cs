@@ -1,0 +1,99 @@
+using NVorbis;
+
+namespace Vantolo.Game.Tests;
+
+public sealed class SoundTests
+{
+    private const int Second = Mixer.SampleRate * Mixer.Channels;
+
+    [Fact]
+    public void An_effect_sounds_once_a_frame_and_a_playing_track_is_not_restarted()
+    {
+        using var game = new TestGame();
+        var played = new List<string>();
+        game.App.Platform.Audio.Started += (_, clip) => played.Add(clip.Name);
+        var sound = SoundManager.Instance;
+
+        for (var frame = 0; frame < 2; frame++)
+        {
+            sound.PlayBGM(E_BGM.bgm_lobby);
+            sound.PlaySFX(E_SFX.sfx_button);
+            sound.PlaySFX(E_SFX.sfx_button);
+            sound.PlaySFX(E_SFX.Null);
+            game.Step();
+        }
+
+        sound.RemoveBGM();
+        sound.PlayBGM(E_BGM.bgm_lobby);
+        Assert.Equal(["bgm_lobby", "sfx_button", "sfx_button", "bgm_lobby"], played);
+    }
+
+    [Fact]
+    public void Music_goes_on_while_muted_keeps_its_place_while_paused_and_loops_without_a_gap()
+    {
+        using var game = new TestGame();
+        var sound = SoundManager.Instance;
+        var track = Decode("bgm_win", sound.AS_BGM.Volume);
+        sound.PlayBGM(E_BGM.bgm_win);
+
+        sound.SetBGMOn(false);
+        AssertSilent(game);
+        sound.SetBGMOn(true);
+        sound.PauseBGM();
+        AssertSilent(game);
+        sound.ResumeBGM();
+        game.App.SetPaused(true);
+        AssertSilent(game);
+        game.App.SetPaused(false);
+
+        Assert.True(Mix(game, track.Length).SequenceEqual([.. track[Second..], .. track[..Second]]));
+    }
+
+    [Fact]
+    public void Pitch_changes_an_effects_speed_and_a_pile_of_effects_stays_within_full_scale()
+    {
+        using var game = new TestGame();
+        var sound = SoundManager.Instance;
+        var length = Decode("sfx_button", 1f).Length;
+        sound.SetSFXPitch(0.5f);
+        sound.PlaySFX(E_SFX.sfx_button);
+        Assert.InRange(Array.FindLastIndex(Mix(game, Second), sample => sample != 0f), length * 1.8, length * 2);
+
+        foreach (var effect in Enum.GetValues<E_SFX>())
+            sound.PlaySFX(effect);
+        Assert.InRange(Mix(game, Second).Max(MathF.Abs), 0.8f, 1f);
+    }
+
+    [Fact]
+    public void Looping_effects_repeat_until_stopped_and_later_sources_obey_the_switch()
+    {
+        using var game = new TestGame();
+        var sound = SoundManager.Instance;
+        E_SFX[] loops = [E_SFX.sfx_button, E_SFX.sfx_coin_get, E_SFX.ingame_result_count];
+        sound.SetSFXOn(false);
+        Array.ForEach(loops, sound.PlayLoopSound);
+        AssertSilent(game);
+
+        sound.SetSFXOn(true);
+        Assert.Contains(Mix(game, Second), sample => sample != 0f);
+        Array.ForEach(loops, sound.StopLoopSound);
+        AssertSilent(game);
+    }
+
+    private static void AssertSilent(TestGame game) => Assert.Equal(0f, Mix(game, Second).Max(MathF.Abs));
+
+    private static float[] Mix(TestGame game, int samples)
+    {
+        var mixed = new float[samples];
+        game.App.Platform.Audio.Mix(mixed);
+        return mixed;
+    }
+
+    private static float[] Decode(string name, float volume)
+    {
+        using var reader = new VorbisReader(Content.PathOf($"sound/{name}.ogg"));
+        var samples = new float[reader.TotalSamples * reader.Channels];
+        reader.ReadSamples(samples, 0, samples.Length);
+        return [.. samples.Select(sample => sample * volume)];
+    }
+}
