@@ -8,10 +8,13 @@ public static class Eventually
 {
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
-    public static async Task True(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public static Task True(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        True(() => Task.FromResult(condition()), what);
+
+    public static async Task True(Func<Task<bool>> condition, string what)
     {
         var start = Stopwatch.GetTimestamp();
-        while (!condition())
+        while (!await condition())
         {
             Assert.True(Stopwatch.GetElapsedTime(start) < Patience, $"Never happened: {what}");
             await Task.Delay(50);

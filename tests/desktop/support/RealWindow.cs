@@ -13,9 +13,9 @@ public sealed class RealWindow(VirtualDesktop desktop, ChildProcess game, string
 
     public Task ClickAsync(int x, int y) => desktop.XdoAsync("mousemove", "--window", id, $"{x}", $"{y}", "click", "1");
 
-    public Task TypeAsync(string text) => desktop.XdoAsync("windowactivate", "--sync", id, "type", "--delay", "100", text);
+    public Task TypeAsync(string text) => UseKeyboardAsync("type", "--delay", "100", text);
 
-    public Task PressAsync(string key) => desktop.XdoAsync("windowactivate", "--sync", id, "key", key);
+    public Task PressAsync(string key) => UseKeyboardAsync("key", key);
 
     public Task ResizeAsync(int width, int height) => desktop.XdoAsync("windowsize", "--sync", id, $"{width}", $"{height}");
 
@@ -23,7 +23,8 @@ public sealed class RealWindow(VirtualDesktop desktop, ChildProcess game, string
 
     public Task RestoreAsync() => desktop.XdoAsync("windowactivate", "--sync", id);
 
-    public Task CloseAsync() => PressAsync("alt+F4");
+    /// <summary>Asks the window manager to close it, as its close button would.</summary>
+    public Task CloseAsync() => desktop.RunAsync("wmctrl", "-i", "-c", id);
 
     public async Task<SKBitmap> CaptureAsync() => desktop.Capture(await LocateAsync());
 
@@ -42,6 +43,12 @@ public sealed class RealWindow(VirtualDesktop desktop, ChildProcess game, string
 
     public Task UntilDrawnAsync() =>
         UntilAsync(picture => picture.Pixels.Distinct().Skip(ColoursOfAPicture).Any(), "the window shows a picture");
+
+    private async Task UseKeyboardAsync(params string[] command)
+    {
+        await RestoreAsync();
+        await desktop.XdoAsync(command);
+    }
 
     private async Task<SKRectI> LocateAsync()
     {

@@ -40,17 +40,19 @@ public sealed class VirtualDesktop : IDisposable
     public async Task<RealWindow> OpenGameAsync(string[] options, params string[] environment)
     {
         var game = Launch(options, environment);
-        var id = await XdoAsync("search", "--sync", "--all", "--onlyvisible", "--pid", $"{game.Id}", "--name", "^Vantolo");
-        var window = new RealWindow(this, game, id[0]);
+        var window = new RealWindow(this, game, await FindWindowAsync(game));
         await window.UntilDrawnAsync();
         return window;
     }
 
-    public async Task<string[]> XdoAsync(params string[] arguments)
+    public Task<string[]> XdoAsync(params string[] arguments) => RunAsync("xdotool", arguments);
+
+    /// <summary>Runs a tool on this display to its end, and gives the lines that it printed.</summary>
+    public async Task<string[]> RunAsync(string program, params string[] arguments)
     {
-        using var xdotool = new ChildProcess("xdotool", arguments, display, "LC_ALL=C.UTF-8");
-        Assert.True(await xdotool.ExitCodeAsync() == 0, $"xdotool {string.Join(' ', arguments)}: {string.Concat(xdotool.Errors)}");
-        return [.. xdotool.Output];
+        using var tool = new ChildProcess(program, arguments, display, "LC_ALL=C.UTF-8");
+        Assert.True(await tool.ExitCodeAsync() == 0, $"{program} {string.Join(' ', arguments)}: {string.Concat(tool.Errors)}");
+        return [.. tool.Output];
     }
 
     /// <summary>A part of the screen, read from the file in which the X server keeps it: a header, a palette, then the pixels.</summary>
@@ -83,9 +85,23 @@ public sealed class VirtualDesktop : IDisposable
         display = $"DISPLAY=:{server.Output.First()}";
 
         var ready = Path.Combine(Folder, "ready");
-        Adopt(new ChildProcess(
-            "openbox", ["--sm-disable", "--startup", $"touch '{ready}'"], display, $"XDG_CONFIG_HOME={Folder}", $"XDG_CACHE_HOME={Folder}"));
+        string[] ownSettings = [display, $"XDG_CONFIG_HOME={Folder}", $"XDG_CACHE_HOME={Folder}"];
+        Adopt(new ChildProcess("openbox", ["--sm-disable", "--startup", $"touch '{ready}'"], ownSettings));
         await Eventually.True(() => File.Exists(ready));
+    }
+
+    private async Task<string> FindWindowAsync(ChildProcess game)
+    {
+        // The X server's own list also has the short-lived windows with which OpenGL is probed; the manager's has not.
+        string? id = null;
+        await Eventually.True(async () =>
+        {
+            Assert.False(game.HasExited, $"The game ended: {string.Join('\n', game.Errors)}");
+            var rows = (await RunAsync("wmctrl", "-l", "-p")).Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+            id = rows.FirstOrDefault(row => row[2] == $"{game.Id}")?[0];
+            return id is not null;
+        }, "the window opens");
+        return id!;
     }
 
     private ChildProcess Adopt(ChildProcess child)
