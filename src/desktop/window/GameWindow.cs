@@ -36,6 +36,9 @@ internal sealed unsafe class GameWindow : IDisposable
             Handle = SDL_CreateWindow(title, size.Width, size.Height, flags);
             if (Handle is null)
                 throw new LaunchException($"The window cannot be opened: {SDL_GetError()}");
+
+            // Asking for the surface may make the window anew, which had better happen before anyone sees it.
+            SDL_GetWindowSurface(Handle);
             presenter = new RasterPresenter(Handle);
         }
 
