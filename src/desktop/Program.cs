@@ -27,7 +27,8 @@ internal static class Program
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var profile = Profile.Open(options.DataDir, options.Profile);
         using var logs = new ProfileLog(Path.Combine(profile.Folder, "game.log"));
-        await using var embedded = options.Server is null ? new EmbeddedServer(Path.Combine(options.DataDir, "server"), logs) : null;
+        var serverFolder = Path.Combine(options.DataDir, "server");
+        await using var embedded = options.Server is null ? new EmbeddedServer(serverFolder, logs) : null;
 
         // Nothing may be awaited before this: some systems give windows to the process's first thread only.
         GameHost.Run(options, profile.Folder, embedded?.Endpoint ?? Task.FromResult(options.Server!), logs, interrupted.Token);

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Vantolo.Desktop;
 
-/// <summary>Does on other threads what would otherwise stall a frame on first use: fonts, SVG parsing and sound decoding.</summary>
+/// <summary>
+/// Does on other threads what would otherwise stall a frame on first use: fonts, SVG parsing and sound decoding.
+/// </summary>
 internal static class Warmup
 {
     /// <summary>Gives the window's icon, which is the first picture to go through the SVG parser.</summary>

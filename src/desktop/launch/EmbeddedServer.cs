@@ -78,7 +78,8 @@ internal sealed class EmbeddedServer : IAsyncDisposable
 
             File.Delete(AnnouncementPath);
             var adminKey = RandomNumberGenerator.GetHexString(64);
-            server = await StandInServer.StartAsync(new ServerOptions { DataDir = folder, AdminKey = adminKey, LoggerFactory = logs });
+            var options = new ServerOptions { DataDir = folder, AdminKey = adminKey, LoggerFactory = logs };
+            server = await StandInServer.StartAsync(options);
             var endpoint = new ServerEndpoint(server.Address, server.CertificateSha256, adminKey);
             announcement.Write(endpoint);
             return endpoint;
@@ -89,7 +90,8 @@ internal sealed class EmbeddedServer : IAsyncDisposable
         }
         catch (Exception error)
         {
-            throw new LaunchException(error is ServerStartException ? error.Message : $"The server cannot start: {error.Message}");
+            throw new LaunchException(
+                error is ServerStartException ? error.Message : $"The server cannot start: {error.Message}");
         }
     }
 }

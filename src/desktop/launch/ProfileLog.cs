@@ -2,7 +2,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Vantolo.Desktop;
 
-/// <summary>Logs to a bounded file. Warnings and errors also go to the console, one line each; stack traces stay in the file.</summary>
+/// <summary>
+/// Logs to a bounded file. Warnings and errors also go to the console, one line each; stack traces stay in the file.
+/// </summary>
 internal sealed class ProfileLog(string path) : ILoggerFactory
 {
     private readonly RollingFile file = new(path);

@@ -4,7 +4,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Vantolo.Desktop;
 
-/// <summary>Feeds the default audio device from the mixer, on the device's own thread. Without a device the game is silent.</summary>
+/// <summary>
+/// Feeds the default audio device from the mixer, on the device's own thread. Without a device the game is silent.
+/// </summary>
 internal sealed unsafe class AudioOutput : IDisposable
 {
     private const int BlockSamples = 512 * Mixer.Channels;
@@ -18,8 +20,9 @@ internal sealed unsafe class AudioOutput : IDisposable
         mixerHandle = new GCHandle<Mixer>(mixer);
         QuietenAlsa();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
+        var userData = GCHandle<Mixer>.ToIntPtr(mixerHandle);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixerHandle));
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, userData);
 
         if (stream is null)
             logger.LogWarning("There is no audio device, so the game is silent.");

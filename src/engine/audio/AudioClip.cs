@@ -24,7 +24,9 @@ public sealed class AudioClip
 
     public string Name { get; }
 
-    /// <summary>The shipped sound <c>content/sound/NAME.ogg</c>, always the same object; none when there is no such file.</summary>
+    /// <summary>
+    /// The shipped sound <c>content/sound/NAME.ogg</c>, always the same object; none when there is no such file.
+    /// </summary>
     public static AudioClip? Find(string name)
     {
         var path = Content.PathOf(Path.Combine("sound", name + ".ogg"));

@@ -1,6 +1,8 @@
 namespace Vantolo.Engine;
 
-/// <summary>Plays its <see cref="Clip"/> and any number of one-shots. Its settings act on all of them at once; disabling stops them.</summary>
+/// <summary>
+/// Plays its <see cref="Clip"/> and any number of one-shots. Its settings act on all of them at once; disabling stops them.
+/// </summary>
 public sealed class AudioSource : Component
 {
     public const float MaxPitch = 3f;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Vantolo.Engine;
 
-/// <summary>Sums what the audio sources play. The host pulls samples from one thread; if nobody pulls, nothing is decoded.</summary>
+/// <summary>
+/// Sums what the audio sources play. The host pulls samples from one thread; if nobody pulls, nothing is decoded.
+/// </summary>
 public sealed class Mixer
 {
     public const int SampleRate = 44100;

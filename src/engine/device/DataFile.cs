@@ -6,7 +6,9 @@ namespace Vantolo.Engine;
 /// <summary>A small JSON file that is only ever replaced whole, so a crash leaves either the old or the new content.</summary>
 public sealed class DataFile(string path, ILogger logger)
 {
-    /// <summary>None when the file is missing or unusable. An unusable one is set aside, so the next write cannot destroy it.</summary>
+    /// <summary>
+    /// None when the file is missing or unusable. An unusable one is set aside, so the next write cannot destroy it.
+    /// </summary>
     public T? Read<T>()
         where T : class
     {

@@ -43,8 +43,11 @@ public static partial class Eulrlega
         return last >= 0 && (word[last] - FirstSyllable) % FinalsPerSyllable != 0;
     }
 
-    /// <summary>Replaces the first ".target" whose nearest earlier placeholder stands for text by "*" and the form that fits.</summary>
-    public static string ProcessFormat(string str, string target, (string AfterConsonant, string AfterVowel) pair, object?[] values)
+    /// <summary>
+    /// Replaces the first ".target" whose nearest earlier placeholder stands for text by "*" and the form that fits.
+    /// </summary>
+    public static string ProcessFormat(
+        string str, string target, (string AfterConsonant, string AfterVowel) pair, object?[] values)
     {
         var marked = "." + target;
         for (var at = 0; (at = str.IndexOf(marked, at, StringComparison.Ordinal)) >= 0; at++)

@@ -15,7 +15,8 @@ public static class ImageLoader
 
     /// <param name="saveImage">Keeps a downloaded image on disk for later runs.</param>
     /// <param name="progressEvent">Told 0 to 1 each frame, if this request is the one that starts the load.</param>
-    public static void LoadImage(string? path, bool saveImage, LoadEndCallback? callback = null, Action<float>? progressEvent = null)
+    public static void LoadImage(
+        string? path, bool saveImage, LoadEndCallback? callback = null, Action<float>? progressEvent = null)
     {
         var url = path ?? "";
         if (S.loadedSpriteList.TryGetValue(url, out var texture))
@@ -56,7 +57,8 @@ public static class ImageLoader
     {
         var download = new ImageDownload(ServerLink.Current.Http, App.Current.Platform.Time);
         var closing = App.Current.Closing;
-        var (bytes, texture) = await Follow(Task.Run(() => download.RunAsync(address, closing)), () => download.Progress, progressEvent);
+        var work = Task.Run(() => download.RunAsync(address, closing));
+        var (bytes, texture) = await Follow(work, () => download.Progress, progressEvent);
         if (saveAs is not null && !File.Exists(saveAs))
             Job.Run(() => Save(saveAs, bytes));
         return texture;

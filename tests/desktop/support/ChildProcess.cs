@@ -8,7 +8,9 @@ public sealed class ChildProcess : IDisposable
 {
     private readonly Process process;
 
-    /// <summary>It sees none of the developer's displays; <paramref name="environment"/> has entries of the form NAME=VALUE.</summary>
+    /// <summary>
+    /// It sees none of the developer's displays; <paramref name="environment"/> has entries of the form NAME=VALUE.
+    /// </summary>
     public ChildProcess(string program, IEnumerable<string> arguments, params string[] environment)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };

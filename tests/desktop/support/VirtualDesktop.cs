@@ -55,7 +55,9 @@ public sealed class VirtualDesktop : IDisposable
         return [.. tool.Output];
     }
 
-    /// <summary>A part of the screen, read from the file in which the X server keeps it: a header, a palette, then the pixels.</summary>
+    /// <summary>
+    /// A part of the screen, read from the file in which the X server keeps it: a header, a palette, then the pixels.
+    /// </summary>
     public SKBitmap Capture(SKRectI area)
     {
         const int paletteEntryBytes = 12;
@@ -97,7 +99,8 @@ public sealed class VirtualDesktop : IDisposable
         await Eventually.True(async () =>
         {
             Assert.False(game.HasExited, $"The game ended: {string.Join('\n', game.Errors)}");
-            var rows = (await RunAsync("wmctrl", "-l", "-p")).Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+            var rows = (await RunAsync("wmctrl", "-l", "-p"))
+                .Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries));
             id = rows.FirstOrDefault(row => row[2] == $"{game.Id}")?[0];
             return id is not null;
         }, "the window opens");

@@ -54,7 +54,8 @@ public sealed class TimelineTests
         var sequence = new TweenTimelineSequence(node).With(
             node,
             new TweenTimelineClip_LocalMove { duration = 0.3f, position = Goal, axis = Axes.X },
-            new TweenTimelineClip_LocalMove { startTime = 0.5f, duration = 0.3f, position = Goal, isRelative = true }).GetSequence()!;
+            new TweenTimelineClip_LocalMove { startTime = 0.5f, duration = 0.3f, position = Goal, isRelative = true })
+            .GetSequence()!;
         Assert.Equal(0.8f, sequence.Duration, 0.001f);
 
         for (var play = 0; play < 2; play++)
@@ -75,7 +76,8 @@ public sealed class TimelineTests
         var group = node.Add(new CanvasGroup());
         var timeline = new TweenTimelineSequence(node).With(node, new TweenTimelineClip_Color(), new TweenTimelineClip_Fade());
         var fades = timeline.tracks[0].GetClipContainer(ClipType.Fade)!;
-        Assert.Equal([ClipType.Fade, ClipType.LocalMove], timeline.tracks[0].GetAddableClipContainers()[..2].Select(c => c.ClipType));
+        var addable = timeline.tracks[0].GetAddableClipContainers();
+        Assert.Equal([ClipType.Fade, ClipType.LocalMove], addable[..2].Select(container => container.ClipType));
         fades.isMute = true;
         Assert.Null(timeline.GetSequence());
 
@@ -91,7 +93,8 @@ public sealed class TimelineTests
     public void Tracks_find_their_targets_again_by_path_under_a_new_owner()
     {
         using var game = new TestGame();
-        var (first, second) = (new Node("a", new Node("panel", new Node("icon"))), new Node("b", new Node("panel", new Node("icon"))));
+        var first = new Node("a", new Node("panel", new Node("icon")));
+        var second = new Node("b", new Node("panel", new Node("icon")));
         var timeline = new TweenTimelineSequence(first);
         var track = timeline.AddTrack(first.Find("panel/icon")!);
         Assert.True(timeline.AddTrack(second).isEmpty);

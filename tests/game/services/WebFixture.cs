@@ -6,7 +6,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Vantolo.Game.Tests;
 
-/// <summary>Gives each test a real web server on loopback, which answers as the test says and notes the paths asked for.</summary>
+/// <summary>
+/// Gives each test a real web server on loopback, which answers as the test says and notes the paths asked for.
+/// </summary>
 public abstract class WebFixture : IAsyncLifetime
 {
     private WebApplication web = null!;

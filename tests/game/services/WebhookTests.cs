@@ -34,7 +34,8 @@ public sealed class WebhookTests : WebFixture
     public async Task No_address_a_refusal_and_a_stalled_server_each_fail()
     {
         using var game = new TestGame();
-        Assert.Equal("Invalid Webhook URL.", Assert.Throws<ArgumentException>(() => { _ = new DiscordWebhook().Send(default); }).Message);
+        var invalid = Assert.Throws<ArgumentException>(() => { _ = new DiscordWebhook().Send(default); });
+        Assert.Equal("Invalid Webhook URL.", invalid.Message);
         var refused = new DiscordWebhook { Url = Origin + "/refuse" }.Send(default);
         var stalled = new DiscordWebhook { Url = Origin + "/stall" }.Send(default);
 

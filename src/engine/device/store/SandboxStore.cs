@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Vantolo.Engine;
 
-/// <summary>A store that takes no money. A purchase is on disk before the game hears of it, and stays until it is confirmed.</summary>
+/// <summary>
+/// A store that takes no money. A purchase is on disk before the game hears of it, and stays until it is confirmed.
+/// </summary>
 public sealed class SandboxStore(DataFile file) : IStore, IStoreController
 {
     private const string Name = "sandbox";

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Vantolo.Engine;
 
-/// <summary>Something the store sells. The copy in a <see cref="PurchaseEvent"/> also has the transaction and its receipt.</summary>
+/// <summary>
+/// Something the store sells. The copy in a <see cref="PurchaseEvent"/> also has the transaction and its receipt.
+/// </summary>
 public sealed record StoreProduct(string Id, decimal Price, string IsoCurrencyCode = "USD")
 {
     public string TransactionId { get; init; } = "";
@@ -19,7 +21,9 @@ public sealed record PurchaseEvent(StoreProduct Product);
 /// <summary>What is particular to the store that answered.</summary>
 public sealed record StoreExtensions(string StoreName);
 
-/// <summary>Whether the listener is done with a purchase. A pending one is delivered at each start until it is confirmed.</summary>
+/// <summary>
+/// Whether the listener is done with a purchase. A pending one is delivered at each start until it is confirmed.
+/// </summary>
 public enum PurchaseProcessingResult
 {
     Complete,

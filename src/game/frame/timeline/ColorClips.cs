@@ -36,7 +36,8 @@ public sealed class TweenTimelineClip_Color : TweenTimelineClip
 
     public override ValueTween? MakeTween(Node targetObject) => GraphicOf(targetObject)?.TweenColor(color, duration);
 
-    public override bool CanMakeTween(Node? targetObject) => base.CanMakeTween(targetObject) && GraphicOf(targetObject!) is not null;
+    public override bool CanMakeTween(Node? targetObject) =>
+        base.CanMakeTween(targetObject) && GraphicOf(targetObject!) is not null;
 
     protected override void OnSaveState(Node targetObject) => _savedColor = GraphicOf(targetObject)!.Color;
 

@@ -7,7 +7,9 @@ public sealed class TweenTimelineSequence(Node? owner = null)
     public Node? tweenOwner = owner;
     public readonly List<TweenTimelineTrack> tracks = [];
 
-    /// <summary>A halted sequence, ready to be restarted any number of times. Making it leaves the targets as they were.</summary>
+    /// <summary>
+    /// A halted sequence, ready to be restarted any number of times. Making it leaves the targets as they were.
+    /// </summary>
     public Sequence? GetSequence()
     {
         SaveState();

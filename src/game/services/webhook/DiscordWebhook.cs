@@ -26,8 +26,9 @@ public sealed class DiscordWebhook
             body.Headers.ContentType = MediaTypeHeaderValue.Parse("multipart/form-data; boundary=" + boundary);
             using var timeout = new CancellationTokenSource(Timeout, time);
             using var response = await http.PostAsync(address, body, timeout.Token);
+            var reply = Utils.Decode(await response.Content.ReadAsStreamAsync());
             if (!response.IsSuccessStatusCode)
-                throw new HttpRequestException(Utils.Decode(await response.Content.ReadAsStreamAsync()), null, response.StatusCode);
+                throw new HttpRequestException(reply, null, response.StatusCode);
         }));
     }
 

@@ -18,7 +18,8 @@ public static class Utils
         Converters =
         {
             new Writer<Color>((json, color) => json.WriteNumberValue(ColorToHex(color))),
-            new Writer<DateTimeOffset>((json, time) => json.WriteStringValue(time.ToString(TimePattern, CultureInfo.InvariantCulture))),
+            new Writer<DateTimeOffset>(
+                (json, time) => json.WriteStringValue(time.ToString(TimePattern, CultureInfo.InvariantCulture))),
         },
     };
 
