@@ -30,7 +30,7 @@ public sealed class BattleDriver
 
     public bool CanMove => Board.IsLocalTurn && !Board.IsLock() && IsUncovered;
 
-    /// <summary>Plays every turn of these players until the board is empty and they have tapped their way to the result popup.</summary>
+    /// <summary>Plays every turn of these players until the board is empty, and taps on to their result popups.</summary>
     /// <param name="beforeMove">Runs at the start of each of their turns.</param>
     public static void PlayToEnd(BattleDriver[] players, Action<BattleDriver>? beforeMove = null)
     {

@@ -50,7 +50,8 @@ public sealed partial class KivoManager_PVP
             var parent = player.team == LeftTeam ? itemButtonParent_Me : itemButtonParent_Enemy;
             foreach (var entry in player.items)
             {
-                if (GameItemFactory.GetItem(entry.itemId) is not { } item || gameItemResource.GetItemResource(entry.itemId) is null)
+                var item = GameItemFactory.GetItem(entry.itemId);
+                if (item is null || gameItemResource.GetItemResource(entry.itemId) is null)
                     continue;
 
                 var button = ObjectGenerator.Instance.GenerateObject(GameItemButton.Template, parent);

@@ -57,7 +57,7 @@ public sealed partial class KivoManager_PVP
         }
     }
 
-    /// <summary>Gives a player the turn, of which <paramref name="spendTime"/> seconds have gone (or are still to come).</summary>
+    /// <summary>Gives a player the turn. A negative <paramref name="spendTime"/> is time until its clock starts.</summary>
     public void StartTurn(int uid, string team, float turnTime, float spendTime)
     {
         var isMine = team == LeftTeam;

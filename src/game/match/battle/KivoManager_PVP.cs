@@ -66,7 +66,8 @@ public sealed partial class KivoManager_PVP : KivoManager
         CreateItemButtons();
         try
         {
-            InitGame(map.GetGameMapData(), defaultBlockResource, defaultSlotResource, defaultMatchResource_left, PVPGameManager.gameMapSeed);
+            var seed = PVPGameManager.gameMapSeed;
+            InitGame(map.GetGameMapData(), defaultBlockResource, defaultSlotResource, defaultMatchResource_left, seed);
         }
         catch (LayoutException error)
         {

@@ -13,7 +13,7 @@ public sealed class GameBoard_PVP : AreaBoard
     private readonly Dictionary<GamePos, string> areaData = [];
     private readonly Dictionary<string, ITemplate<AreaResource>> areaTemplates = [];
 
-    /// <summary>Hears of a pair: its route and kind, the share of blocks that will be left, and whether no move will be.</summary>
+    /// <summary>Hears of a pair: its route and kind, the share of blocks it leaves, and whether it leaves no move.</summary>
     public Action<List<GamePos>, Block, float, bool>? onBlockClearSuccess { get; set; }
 
     /// <summary>A clear is still painting its route.</summary>

@@ -32,7 +32,8 @@ public static class BeatLights
     }
 
     private static Curve Pulse(float peak, float trough) => new([
-        .. Enumerable.Range(0, Beats).SelectMany<int, Keyframe>(beat => [new(beat, peak), new(beat + 0.9f, trough, Ease.OutQuad)]),
+        .. Enumerable.Range(0, Beats)
+            .SelectMany<int, Keyframe>(beat => [new(beat, peak), new(beat + 0.9f, trough, Ease.OutQuad)]),
         new(Beats, peak),
     ]);
 }

@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>A tube of light along the edge of its rectangle. It is drawn as strokes, which leave the large middle untouched.</summary>
+/// <summary>A tube of light along the edge of its rectangle. It is all strokes, so the large middle costs nothing.</summary>
 public sealed class FrameGlow : Graphic
 {
     private const float Radius = 30f;

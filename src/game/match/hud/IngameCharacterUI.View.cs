@@ -5,18 +5,20 @@ public sealed partial class IngameCharacterUI
     private const float SideOffset = 212f;
     private const float MascotSide = 316f;
 
-    /// <summary>The room above the feet on the reference screen. With more, the mascot grows until it would crowd the bubble.</summary>
+    /// <summary>The room above the feet on the reference screen. With more, the mascot grows.</summary>
     private const float PlainHeight = 292f;
 
     private const float MaxGrowth = 1.25f;
 
-    public static Template<IngameCharacterUI> Template { get; } = new(nameof(IngameCharacterUI), () => new IngameCharacterUI().Build());
+    public static Template<IngameCharacterUI> Template { get; } =
+        new(nameof(IngameCharacterUI), () => new IngameCharacterUI().Build());
 
     private Node Build()
     {
         var root = Layer(
             Area(0, 0,
-                    CharacterUI.Picture(out character, out shadow, MascotSide).At(0, MascotSide * (0.5f - CharacterPlace.FeetHeight)),
+                    CharacterUI.Picture(out character, out shadow, MascotSide)
+                        .At(0, MascotSide * (0.5f - CharacterPlace.FeetHeight)),
                     Picture(out imageRegisterItem, 80).At(104, 96).Pulsing(1.14f, 0.7f))
                 .At(Anchor.Bottom, 0, 0)
                 .As(out body),

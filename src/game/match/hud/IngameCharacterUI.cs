@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>A player on the battle's stage: the mascot, the bubble that says it has the turn, and the item that it has picked.</summary>
+/// <summary>A player on the battle's stage: the mascot, the bubble that claims the turn, and the picked item.</summary>
 public sealed partial class IngameCharacterUI : Component
 {
     private const string IsLeftParameter = "IsLeft";

@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>Says at a glance whose turn it is: the board's frame lights up in the mover's colour, and the other's name dims.</summary>
+/// <summary>Shows whose turn it is: the board's frame lights up in the mover's colour, and the other's name dims.</summary>
 public sealed class TurnIndicator : Component
 {
     private const string NobodyState = "Nobody";

@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>A kind of single-use aid in a battle. It has no state: <see cref="GameItemFactory"/> keeps one of each class.</summary>
+/// <summary>A kind of single-use aid in a battle. It has no state: <see cref="GameItemFactory"/> keeps one of each.</summary>
 public abstract class GameItem
 {
     /// <summary>When a picked item acts.</summary>

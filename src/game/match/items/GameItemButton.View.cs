@@ -8,7 +8,9 @@ public sealed partial class GameItemButton
     {
         var face = Layer(
             Flat(Color.White, radius: 34f).Fill(-8).Pulsing(1.08f, 0.6f).Hidden().As(out active),
-            Button(out button, Tone.Gold, Picture(out imageIcon, 80).Scaled(0.86f), Badge(out textCount).At(Anchor.TopRight, -6, -4))
+            Button(out button, Tone.Gold,
+                    Picture(out imageIcon, 80).Scaled(0.86f),
+                    Badge(out textCount).At(Anchor.TopRight, -6, -4))
                 .Sized(100, 106)
                 .Set<Plate>(plate => plate.Glossy = false)
                 .OnClick(OnClick));

@@ -5,17 +5,17 @@ public sealed class GameItemListPanel : DynamicContentGridPanel<GameItemType>
 {
     private const float Margin = 16f;
 
-    /// <summary>A sunken strip for a cream dialog, one entry high. Three entries need a width of 480.</summary>
+    /// <summary>A sunken strip for a cream dialog, with all the entries side by side: at least 450 wide.</summary>
     public static Node View(out GameItemListPanel panel, float width)
     {
+        var content = Area(0, 0).Pinned(Anchor.TopLeft);
         panel = new GameItemListPanel
         {
+            contentPanel = content.Rect,
             itemSize = GameItemListContent.Size,
-            fixedSpacing = true,
-            spacing = new Vector2(Margin, 0f),
             padding = new Padding(0f, Margin),
         };
-        return Well(Scroller(panel).Fill()).Sized(width, GameItemListContent.Size.Y + 2f * Margin);
+        return Well(content).With(panel).Sized(width, GameItemListContent.Size.Y + 2f * Margin);
     }
 
     protected override void OnStarted() =>

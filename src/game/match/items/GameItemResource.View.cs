@@ -24,9 +24,11 @@ public partial class GameItemResource
 
         var (acts, gone) = (effectWaitTime, effectWaitTime + 0.3f);
         clip = new Clip(despawnDelay)
-            .Key(Channel.Angle(icon.Node), (ThrowDelay, 0f), (Landing, -360f, Ease.OutQuad), (acts - 0.1f, -345f), (gone, -900f, Ease.InQuad))
+            .Key(Channel.Angle(icon.Node),
+                (ThrowDelay, 0f), (Landing, -360f, Ease.OutQuad), (acts - 0.1f, -345f), (gone, -900f, Ease.InQuad))
             .Key(Channel.Scale(icon.Node), (Landing, 1f), (Landing + 0.12f, 1.25f), (acts, 1.15f), (gone, 0f, Ease.InBack))
-            .Key(Channel.Scale(rays.Node), (Landing - 0.15f, 0f), (Landing + 0.1f, 1f, Ease.OutCubic), (acts, 1f), (gone, 0f, Ease.InQuad))
+            .Key(Channel.Scale(rays.Node),
+                (Landing - 0.15f, 0f), (Landing + 0.1f, 1f, Ease.OutCubic), (acts, 1f), (gone, 0f, Ease.InQuad))
             .Key(Channel.Angle(rays.Node), (Landing - 0.15f, 0f), (gone, -70f, Ease.Linear))
             .Key(Channel.Scale(medal), (Landing - 0.15f, 0f), (Landing + 0.1f, 1f, Ease.OutBack), (acts + 0.1f, 1f), (gone, 0f))
             .Key(Channel.Alpha(ring), (acts, 0f), (acts, 0.9f), (gone, 0f))

@@ -8,7 +8,12 @@ public sealed class GameItemResource_Shuffle : GameItemResource
 
     // The blocks take a little over a second to change places, which they must do within the effect's time.
     public static Template<GameItemResource_Shuffle> Template { get; } = new(nameof(GameItemResource_Shuffle), () =>
-        new GameItemResource_Shuffle { itemIcon = Art.Sprite("ui/item_shuffle"), effectWaitTime = 1.5f, despawnDelay = 2.6f }.Build());
+        new GameItemResource_Shuffle
+        {
+            itemIcon = Art.Sprite("ui/item_shuffle"),
+            effectWaitTime = 1.5f,
+            despawnDelay = 2.6f,
+        }.Build());
 
     public void PlayShuffleAudio() => SoundManager.Instance.PlaySFX(shuffleAudio);
 
@@ -24,7 +29,9 @@ public sealed class GameItemResource_Shuffle : GameItemResource
             Pill(Text(out textUserName, Theme.Bright).Fill(20, 20, 4, 4)).Wide(300).At(0, 160),
             Panel(Tone.Dusk, Term("Ingame_Item_Shuffle", Theme.Hero).Fill(24, 24, 6, 14)).Sized(420, 120).At(0, -176).Turned(3f));
         var root = Build(caption, out var clip);
-        clip.At(Landing - 0.15f, BoardFocus).At(effectWaitTime, () => gameManager?.Shake()).At(effectWaitTime + 0.2f, PlayShuffleAudio);
+        clip.At(Landing - 0.15f, BoardFocus)
+            .At(effectWaitTime, () => gameManager?.Shake())
+            .At(effectWaitTime + 0.2f, PlayShuffleAudio);
         return root;
     }
 }

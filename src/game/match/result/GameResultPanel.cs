@@ -15,11 +15,7 @@ public sealed class GameResultPanel : Component
     public static Node View(out GameResultPanel panel, GameStatus status)
     {
         panel = new GameResultPanel();
-        var light = status == GameStatus.Win
-            ? Picture("fx/rays", 700).Tinted(Theme.Gold.WithAlpha(0.7f)).Spinning()
-            : Picture("fx/glow", 640).Tinted(Theme.Dusk);
         var root = Layer(
-            light.At(0, 90),
             Picture("scenery/podium").At(0, -160),
             CharacterUI.View(out panel.characterUI, 520).At(0, 92),
             Picture(RibbonArt(status))
@@ -27,7 +23,7 @@ public sealed class GameResultPanel : Component
                 .At(0, 430),
             Term($"Popup_Result_{status}_Desc", Theme.Bright).Sized(620, 50).At(0, -266));
         if (status == GameStatus.Win)
-            root.Holding(Sparks.Confetti());
+            root = Layer(Sparks.Rays().At(0, 90), root, Sparks.Confetti());
         return root.With(panel);
     }
 

@@ -8,9 +8,14 @@ public sealed partial class PopupIngameResult
         useBackBlockClose = false,
     }.Build());
 
-    private static Node Continue(string term, Action action) => Button(out _, term, Tone.Go).Sized(380, 104).At(0, -490).OnClick(action);
+    private static Node Continue(string term, Action action) =>
+        Button(out _, term, Tone.Go).Sized(380, 104).At(0, -490).OnClick(action);
 
     private static Action Sound(E_SFX sound) => () => SoundManager.Instance.PlaySFX(sound);
+
+    /// <summary>A second of rocking that grows with the drum roll.</summary>
+    private static Curve Tremble() =>
+        new([.. Enumerable.Range(0, 16).Select(i => new Keyframe(i / 16f, i % 2 == 0 ? i / 2f : i / -2f)), (1f, 0f)]);
 
     private Node Build()
     {
@@ -20,9 +25,10 @@ public sealed partial class PopupIngameResult
 
         // Scenery of its own takes the place of the dimming, and stays still while the pages spring in.
         colorBackBlock = Color.Clear;
-        Backdrop("scenery/dusk").Tinted(Theme.Lilac).As(out Image sky).SetParent(root);
+        Backdrop("scenery/dusk").As(out Image sky).SetParent(root);
         sky.Node.MoveToBack();
-        sky.Node.Add(new Animator()).Layer().State("Appear", new Clip(CoverTime).Key(Channel.Alpha(sky), (0f, 0f), (CoverTime, 1f)));
+        sky.Node.Add(new Animator()).Layer()
+            .State("Appear", new Clip(CoverTime).Key(Channel.Alpha(sky), (0f, 0f), (CoverTime, 1f)));
         return root;
     }
 
@@ -36,7 +42,7 @@ public sealed partial class PopupIngameResult
         }
 
         return page.Holding(
-            Pill(Row(12, Picture("ui/coin", 60), Text(out textEarnedCoin, Theme.Headline with { Size = 48f, Color = Theme.Gold })))
+            Pill(Row(12, Picture("ui/coin", 60), Text(out textEarnedCoin, Theme.Golden with { Size = 48f })))
                 .Sized(300, 88).At(0, -358).Pulsing(1.04f).As(out panelCoinResult),
             Continue("Popup_Result_Continue", GoToRankInfoResult));
     }
@@ -44,14 +50,14 @@ public sealed partial class PopupIngameResult
     private Node RankPage()
     {
         var page = Layer(
-            Layer(Picture("fx/rays", 700).Tinted(Theme.Gold.WithAlpha(0.7f)).At(0, 130).Spinning()).Hidden().As(out Node rays),
-            Picture("fx/glow", 560).Tinted(Theme.Dusk).At(0, 130),
+            Sparks.Rays().At(0, 130).Hidden().As(out Node rays),
             Picture("ui/trophy", 300).At(0, 130).As(out Node trophy),
             Sparks.Burst(40, speed: 1200f).At(0, 130).As(out Particles sparks),
             Picture("match/ribbon_gold")
                 .Holding(Term("Popup_Result_Rank", Theme.Hero with { Size = 56f }).Sized(400, 90).At(0, 22))
                 .At(0, 430),
-            Pill(RankPanel.View(out rankUI, Theme.Hero with { Size = 68f }, autoSync: false)).Sized(460, 124).At(0, -130).As(out Node total),
+            Pill(RankPanel.View(out rankUI, Theme.Hero with { Size = 68f }, autoSync: false))
+                .Sized(460, 124).At(0, -130).As(out Node total),
             Text(out textDeltaStar, Theme.Hero).At(0, -270).Scaled(0f).As(out Node delta),
             Term("Popup_Result_Rank_Same", Theme.Headline).At(0, -270).Scaled(0f).As(out Node same),
             Continue("Popup_Result_ToLobby", GoToLobby));
@@ -60,7 +66,7 @@ public sealed partial class PopupIngameResult
         animRank.Layer()
             .State("Waiting")
             .State("Win", new Clip(1.6f)
-                .Key(Channel.Angle(trophy), [.. Enumerable.Range(0, 16).Select(i => new Keyframe(i / 16f, i % 2 == 0 ? i / 2f : i / -2f)), (1f, 0f)])
+                .Key(Channel.Angle(trophy), Tremble())
                 .Key(Channel.Scale(trophy), (0f, 1f), (1f, 0.78f), (1.15f, 1.3f, Ease.OutCubic), (1.5f, 1.12f))
                 .Key(Channel.Active(rays), (1f, 0f), (1f, 1f))
                 .Key(Channel.Scale(total), (1f, 1f), (1.1f, 1.18f), (1.4f, 1f))

@@ -21,13 +21,14 @@ public sealed partial class ScoreBoard
         .Key(Channel.X(rightCard), (0f, 520f), (0.45f, CardOffset, Ease.OutBack))
         .Key(Channel.Scale(heading), (0.3f, 0f), (0.6f, 1f, Ease.OutBack));
 
-    private static Node Card(Tone tone) => Area(280, 200).With(new Plate { Tone = tone, Radius = 44f, Lip = 14f, Outline = 6f, Glossy = true });
+    private static Node Card(Tone tone) =>
+        Area(280, 200).With(new Plate { Tone = tone, Radius = 44f, Lip = 14f, Outline = 6f, Glossy = true });
 
     private Node Build(float side)
     {
         var root = Area(side, side,
             Flat(Theme.Dim, radius: 36f).Fill().As(out shade),
-            Picture("fx/rays", 660).Tinted(Theme.Gold.WithAlpha(0.6f)).At(0, 40).Spinning().Hidden().As(out rays),
+            Sparks.Rays().At(0, 40).Hidden().As(out rays),
             Layer(Term("Game_Result_Tiles", Theme.Headline).As(out heading)).Fill(0, 0, 0, 240).As(out Node caption),
             Area(0, 0,
                     Card(Tone.Own).As(out leftCard),

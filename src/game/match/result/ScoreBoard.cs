@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>The count over the finished board. Both sides run up together to the lower score, so the winner stays a secret.</summary>
+/// <summary>The count over the finished board. Both sides run up to the lower score, so the winner stays a secret.</summary>
 public sealed partial class ScoreBoard : Component
 {
     private const float CountSeconds = 2f;
@@ -42,7 +42,7 @@ public sealed partial class ScoreBoard : Component
         }
     }
 
-    /// <summary>Shows both scores and the outcome for the left side, which is named by its colour to someone who only watches.</summary>
+    /// <summary>Shows the scores and the left side's outcome; someone who only watches is told the winner's colour.</summary>
     public void Reveal(int left, int right, GameStatus status, bool isPlayer)
     {
         SoundManager.Instance.SetSFXPitch(1f);

@@ -20,7 +20,8 @@ public sealed partial class GameEffect
             (particles.Direction, particles.Area, particles.Drag, particles.PlayOnEnable) = (0f, new(120f, 420f), 0.6f, true));
         var root = Area(0, 0, Layer(streaks, band).Turned(5f)).With(this);
         root.Add(new Animator()).Layer().State("Rush", new Clip(1.3f)
-            .Key(Channel.X(band), (0f, -820f), (0.22f, -16f, Ease.OutCubic), (1.05f, 16f, Ease.Linear), (1.3f, 840f, Ease.InCubic))
+            .Key(Channel.X(band),
+                (0f, -820f), (0.22f, -16f, Ease.OutCubic), (1.05f, 16f, Ease.Linear), (1.3f, 840f, Ease.InCubic))
             .Key(Channel.Scale(word), (0.12f, 0.4f), (0.36f, 1f, Ease.OutBack), (1.05f, 1.08f))
             .Key(Channel.X(chevrons), (0.2f, -24f), (0.5f, 16f), (0.5f, -24f), (0.8f, 16f), (0.8f, -24f), (1.1f, 16f))
             .At(0f, SetBoardFocusOn)

@@ -45,7 +45,8 @@ public sealed partial class PopupMatchingUser
             .Key(Channel.Angle(emblem), (Impact - 0.2f, 30f), (Impact, 0f, Ease.InCubic))
             .Key(Channel.Alpha(ring), (Impact, 0f), (Impact, 1f), (Impact + 0.4f, 0f))
             .Key(Channel.Scale(ring.Node), (Impact, 0.6f), (Impact + 0.4f, 2.6f, Ease.OutCubic))
-            .Key(Channel.Y(body), (Impact, 0f), (Impact + 0.04f, -20f), (Impact + 0.1f, 13f), (Impact + 0.17f, -7f), (Impact + 0.25f, 0f))
+            .Key(Channel.Y(body),
+                (Impact, 0f), (Impact + 0.04f, -20f), (Impact + 0.1f, 13f), (Impact + 0.17f, -7f), (Impact + 0.25f, 0f))
             .At(0f, () => SoundManager.Instance.PlaySFX(E_SFX.ingame_intro))
             .At(Impact, sparks.Play);
         Slide(clip, own, -1f, start: 0.2f);

@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>The particles with which a battle marks its moments.</summary>
+/// <summary>The particles and light with which a battle marks its moments.</summary>
 public static class Sparks
 {
     /// <summary>Sparkles that fly apart each time they are played.</summary>
@@ -25,6 +25,9 @@ public static class Sparks
             (shot.Burst, shot.Direction, shot.Speed, shot.Life) = (56, (50f, 130f), (600f, 1700f), (1.8f, 3f))),
         Paper().At(0, 760).Set<Particles>(rain =>
             (rain.PerSecond, rain.Area, rain.Speed, rain.Life) = (12f, new Vector2(720f, 200f), (20f, 160f), (3f, 4.5f))));
+
+    /// <summary>Golden rays that turn slowly behind something won.</summary>
+    public static Node Rays() => Picture("fx/rays", 680).Tinted(Theme.Gold.WithAlpha(0.7f)).Spinning();
 
     private static Node Paper() => Area(0, 0).With(new Particles
     {

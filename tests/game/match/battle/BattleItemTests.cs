@@ -46,7 +46,7 @@ public sealed class BattleItemTests : ScriptedBattleTest
         Begin("AABB CCDD", item: GameItemType.None);
         Assert.Empty(Game.FindAll<GameItemButton>());
 
-        NextTurn(Me, new { eventType = 2, delay = 0, extra = new { uid = Rival, itemId = 1, extraInfo = new { seed = 3 } } });
+        NextTurn(Me, ShuffleItem(Rival, seed: 3));
         Game.Until(Board.IsLock);
     }
 }

@@ -65,9 +65,9 @@ public abstract class BattleTest : IDisposable
         return one.CanMove ? (one, other) : (other, one);
     }
 
-    protected BattleDriver BossMatch(Language language = Language.English)
+    protected static BattleDriver BossMatch(TestGame game)
     {
-        var game = Player("Mina", language: language);
+        game.Use();
         PVPGameManager.bossLevel = 1;
         PVPGameManager.StartMatching(PVPGameMode.VS_Bot, MapGrade.Hard);
         return new BattleDriver(game);

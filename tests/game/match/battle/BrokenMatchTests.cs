@@ -98,6 +98,20 @@ public sealed class BrokenMatchTests : BattleTest
         game.UntilScene(E_SCENE.Lobby);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_map_that_is_missing_or_malformed_ends_in_a_notice_and_the_lobby(bool isMissing)
+    {
+        var game = Player("Mina");
+        PVPGameManager.bossLevel = 1;
+        PVPGameManager.StartMatching(PVPGameMode.VS_Bot, MapGrade.Hard, onMatchingComplete: () =>
+            PVPGameManager.gameMapSpec = isMissing ? null : new SpecMap { width = 2, height = 2, slotData = "N" });
+
+        Dismiss(game, "Popup_Notice_Desc_BattleBroken");
+        game.UntilScene(E_SCENE.Lobby);
+    }
+
     private static void Dismiss(TestGame game, string notice)
     {
         game.UntilShows(notice);

@@ -22,8 +22,8 @@ public sealed class ComputerOpponentTests : ScriptedBattleTest
     public void It_does_not_move_while_a_turn_is_being_applied()
     {
         Begin("AABB CCDD", Computer);
-        NextTurn(Computer, delay: -5f, [new { eventType = 99, delay = 0.1 }]);
-        NextTurn(Me, new { eventType = 99, delay = 4 });
+        NextTurn(Computer, delay: -5f, [Unknown(delay: 0.1f)]);
+        NextTurn(Me, Unknown(delay: 4f));
         Player.UntilTurn();
         Assert.Empty(Sent());
     }
@@ -33,7 +33,7 @@ public sealed class ComputerOpponentTests : ScriptedBattleTest
     [InlineData(3, 0.2f, 0.6f, 0, 0)]
     [InlineData(4, 1f, 1f, 3, 3)]
     [InlineData(4, -1f, 3f, 0, 3)]
-    public void Its_choice_stays_between_the_rates_and_within_the_list(int count, float minRate, float maxRate, int best, int worst)
+    public void Its_choice_keeps_to_the_rates_and_to_the_list(int count, float minRate, float maxRate, int best, int worst)
     {
         Game.Use();
         var ranks = Enumerable.Range(0, 200).Select(_ => KivoManager_PVP.DrawRank(count, minRate, maxRate)).ToList();

@@ -16,7 +16,8 @@ public abstract class ScriptedBattleTest : WireTest
     protected GameBoard_PVP Board => Player.Board;
 
     /// <summary>Cells written as "xy" pairs of digits: "00 10 20".</summary>
-    protected static GamePos[] Cells(string cells) => [.. cells.Split(' ').Select(cell => new GamePos(cell[0] - '0', cell[1] - '0'))];
+    protected static GamePos[] Cells(string cells) =>
+        [.. cells.Split(' ').Select(cell => new GamePos(cell[0] - '0', cell[1] - '0'))];
 
     protected static object Clear(int uid, string cells, float delay = 0f) => new
     {
@@ -24,6 +25,13 @@ public abstract class ScriptedBattleTest : WireTest
         delay,
         extra = new { uid, team = TeamOf(uid), gPos = Cells(cells).Select(cell => new { cell.x, cell.y }) },
     };
+
+    /// <summary>A use of the shuffle item that allows it no time at all.</summary>
+    protected static object ShuffleItem(int uid, int seed) =>
+        new { eventType = 2, delay = 0, extra = new { uid, itemId = 1, extraInfo = new { seed } } };
+
+    /// <summary>An event of a type that the game does not know, which only takes time.</summary>
+    protected static object Unknown(float delay) => new { eventType = 99, delay };
 
     /// <summary>Enters a battle in which both sides hold one of the item.</summary>
     protected void Begin(string map, int opponent = Rival, GameItemType item = GameItemType.Shuffle)
@@ -71,7 +79,7 @@ public abstract class ScriptedBattleTest : WireTest
 
     /// <summary>The events of the one move that the game has sent since the last call.</summary>
     protected SocketPacket_Event[] SentMove() =>
-        [.. Decode<SocketReqPacket_EndTurn>(Sent().Single(message => message.Name == "end_turn").Packet.ToJsonString()).eventList];
+        [.. Decode<SocketReqPacket_EndTurn>(Sent().Single(sent => sent.Name == "end_turn").Packet.ToJsonString()).eventList];
 
     private static string TeamOf(int uid) => uid == Me ? "blue" : "red";
 }

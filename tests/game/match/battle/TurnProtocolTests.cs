@@ -17,7 +17,8 @@ public sealed class TurnProtocolTests : ScriptedBattleTest
         var sent = Sent();
         Assert.Equal(["block_touch", "end_turn", "block_touch"], sent.Select(message => message.Name));
         var move = Decode<SocketReqPacket_EndTurn>(sent[1].Packet.ToJsonString());
-        Assert.Equal([(GameEventType.Block_Clear, 0.2f), (GameEventType.Shuffle, 1f)], move.eventList.Select(e => (e.eventType, e.delay)));
+        Assert.Equal(
+            [(GameEventType.Block_Clear, 0.2f), (GameEventType.Shuffle, 1f)], move.eventList.Select(e => (e.eventType, e.delay)));
         Assert.Equal(4f / 6f, move.gameProcess);
         Assert.Equal("AABC ##CB", Board.State.Picture());
     }
@@ -32,8 +33,8 @@ public sealed class TurnProtocolTests : ScriptedBattleTest
         expected.RemovePair(new(2, 0), new(2, 1));
 
         NextTurn(Me);
-        NextTurn(Rival, Clear(Me, "00 10"), new { eventType = 2, delay = 0, extra = new { uid = Me, itemId = 1, extraInfo = new { seed = 77 } } });
-        NextTurn(Me, new { eventType = 99, delay = 0.1 }, Clear(Rival, "20 10 21"));
+        NextTurn(Rival, Clear(Me, "00 10"), ShuffleItem(Me, seed: 77));
+        NextTurn(Me, Unknown(delay: 0.1f), Clear(Rival, "20 10 21"));
         Player.Tap(Cells("32"));
         Assert.Empty(Sent());
 
@@ -46,7 +47,7 @@ public sealed class TurnProtocolTests : ScriptedBattleTest
     public void The_timer_starts_from_what_the_events_took_beyond_the_servers_allowance()
     {
         Begin(OpenMap);
-        NextTurn(Me, delay: 1.5f, [Clear(Rival, "00 10", delay: 0.9f), new { eventType = 3, delay = 1, extra = new { seed = 5 } }]);
+        NextTurn(Me, delay: 1.5f, [Clear(Rival, "00 10", delay: 0.9f), Unknown(delay: 1f)]);
         Game.Until(() => Board.IsLocalTurn);
         Assert.Equal(9.6f, Game.Find<TurnTimeSlider>().RemainTime, 0.05f);
     }
@@ -66,7 +67,9 @@ public sealed class TurnProtocolTests : ScriptedBattleTest
         Assert.Equal("board_sync", Sent()[^1].Name);
         Assert.False(Board.IsLocalTurn);
 
-        Receive("board_sync", new { isValid = true, curTurn = Me, curTeam = "blue", curTurnTime = 10, curExtraTurnTime = 4000, curDelay = 1.5 });
+        Receive(
+            "board_sync",
+            new { isValid = true, curTurn = Me, curTeam = "blue", curTurnTime = 10, curExtraTurnTime = 4000, curDelay = 1.5 });
         Assert.Equal(7.5f, Game.Find<TurnTimeSlider>().RemainTime, 0.05f);
         Assert.Equal((!isPlayed, false), (Board.IsLocalTurn, Board.isSkipAnimation));
     }

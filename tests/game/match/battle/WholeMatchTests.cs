@@ -5,7 +5,7 @@ public sealed class WholeMatchTests : BattleTest
     [Fact]
     public void A_boss_match_runs_to_its_result_and_the_account_keeps_what_it_earned()
     {
-        var player = BossMatch();
+        var player = BossMatch(Player("Mina"));
         var (game, coinsBefore) = (player.Game, UserDataManager.userInfo.coin);
         game.UntilPopup<PopupMatchingUser>();
         game.Back();
@@ -29,7 +29,8 @@ public sealed class WholeMatchTests : BattleTest
         player.LeaveResult();
         game.Dispose();
         StandIn.LogIn("Mina");
-        Assert.Equal((account.coin, account.currBossLevel), (UserDataManager.userInfo.coin, UserDataManager.userInfo.currBossLevel));
+        var stored = UserDataManager.userInfo;
+        Assert.Equal((account.coin, account.currBossLevel), (stored.coin, stored.currBossLevel));
     }
 
     [Fact]
@@ -86,6 +87,22 @@ public sealed class WholeMatchTests : BattleTest
             absent.Game.IsStalled = isAway && !isPaused;
             absent.Game.App.SetPaused(isAway && isPaused);
         }
+    }
+
+    [Fact]
+    public void An_invitation_during_a_match_is_turned_down_without_a_question()
+    {
+        var (friend, game) = (StandIn.NewPlayer("Juno"), Player("Mina"));
+        StandIn.MakeFriends(friend, game);
+        var hashId = game.Use(() => UserDataManager.userInfo.hash_id);
+        BossMatch(game).UntilTurn();
+
+        var isRejected = false;
+        friend.Use();
+        WebSocketRegister_RejectBattle.Register(_ => isRejected = true);
+        WebSocketRequest_InviteBattle.Request(hashId, "room");
+        friend.Until(() => isRejected, seconds: 1f);
+        Assert.Equal(E_Popup.Null, game.TopPopup);
     }
 
     [Fact]
