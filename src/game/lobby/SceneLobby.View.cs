@@ -31,7 +31,7 @@ public sealed partial class SceneLobby
                 // Friends
                 Layer(Backdrop("scenery/room"))),
             ProfilePill.View(stage).At(Anchor.TopLeft, 20 + ProfilePill.Width / 2f, -TopBarHeight / 2f - 4f),
-            CoinPanel.View(out coinPanel).At(Anchor.TopRight, -20 - CoinPanel.Width / 2f, -TopBarHeight / 2f - 4f),
+            CoinPanel.View(out coinPanel).At(Anchor.TopRight, CoinPanel.Corner.X, CoinPanel.Corner.Y),
             tabBar);
     }
 }

@@ -16,6 +16,9 @@ public sealed class PopupList : SingletonAsset<PopupList>
 
         // Match preparation and rewards
         [E_Popup.PopupGetReward] = PopupGetReward.Template,
+        [E_Popup.PopupPrepareMulti] = PopupPrepareMulti.Template,
+        [E_Popup.PopupPrepareBot] = PopupPrepareBot.Template,
+        [E_Popup.PopupBuyBattleItem] = PopupBuyBattleItem.Template,
 
         // First run and notices
         [E_Popup.PopupSetNick] = PopupSetNick.Template,

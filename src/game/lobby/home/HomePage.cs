@@ -7,7 +7,10 @@ public static class HomePage
 
     public static Node View(CharacterPlace stage) => Layer(
         Scenery.Dusk(),
-        Podium(stage).At(Anchor.Bottom, 0, 500));
+        Podium(stage).At(Anchor.Bottom, 0, 490),
+        GameStartPanel.View().Pinned(Anchor.Bottom, 0, SceneLobby.TabBarHeight + 26f),
+        MusicToggle().Scaled(0.7f).At(Anchor.TopLeft, 62, -SceneLobby.TopBarHeight - 48f),
+        EffectsToggle().Scaled(0.7f).At(Anchor.TopLeft, 62, -SceneLobby.TopBarHeight - 138f));
 
     /// <summary>The node's middle is where the mascot stands.</summary>
     private static Node Podium(CharacterPlace stage) => Area(0, 0,

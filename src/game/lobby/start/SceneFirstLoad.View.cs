@@ -20,11 +20,11 @@ public sealed partial class SceneFirstLoad
     private Node BuildView() => Screen(this,
         Scenery.Dusk(),
         Scenery.FloatingTiles(),
-        Logo().At(new Vector2(0.5f, 0.78f), 0, 0),
-        TitleCast.View(out cast).At(Anchor.Bottom, 0, 370),
-        StepBar.View(out progress).At(Anchor.Bottom, 0, 250),
-        Term(out textLoading, Theme.Bright with { Size = 28f }, "Title_Loading_Check").Sized(640, 48).At(Anchor.Bottom, 0, 196),
+        Logo().At(Anchor.Bottom, 0, 860),
+        TitleCast.View(out cast).At(Anchor.Bottom, 0, 290),
+        StepBar.View(out progress).At(Anchor.Bottom, 0, 200),
+        Term(out textLoading, Theme.Bright with { Size = 28f }, "Title_Loading_Check").Sized(640, 48).At(Anchor.Bottom, 0, 146),
         Term(out textComplete, Theme.Headline with { Size = 48f }, "Title_TapToStart")
-            .Sized(620, 80).At(Anchor.Bottom, 0, 210).Pulsing(1.08f).Hidden(),
+            .Sized(620, 80).At(Anchor.Bottom, 0, 160).Pulsing(1.08f).Hidden(),
         Text(out _, Theme.Small, $"v{Device.ApplicationVersion}").Pinned(Anchor.Bottom, 0, 28));
 }

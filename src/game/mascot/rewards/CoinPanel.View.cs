@@ -4,6 +4,9 @@ public sealed partial class CoinPanel
 {
     public const float Width = 264f;
 
+    /// <summary>Its usual place, from the screen's top right corner.</summary>
+    public static readonly Vector2 Corner = new(-20f - Width / 2f, -66f);
+
     private static readonly Template coinEffectPrefab = new("FlyingCoin", FlyingCoin);
 
     /// <summary>A pill with the coin, the number and a plus.</summary>

@@ -9,7 +9,8 @@ public sealed partial class RewardUI : Component
     public bool showPrifix = true;
     public float costumeSizeRatio = 1f;
 
-    private readonly Sprite coinSprite = Art.Sprite("ui/coin");
+    private readonly Sprite coinSprite = Art.Sprite("lobby/coin_reward");
+    private readonly GameItemResourceData gameItemResource = GameItemResourceData.Default;
     private Image imageIcon = null!;
     private Label textDesc = null!;
     private RewardInfo? shown;
@@ -22,7 +23,7 @@ public sealed partial class RewardUI : Component
         var (sprite, sizeRatio, text) = reward.type switch
         {
             ItemType.Coin => (coinSprite, 1f, amount),
-            ItemType.GameItem => (ItemIcon(reward.id), ItemSizeRatio, amount),
+            ItemType.GameItem => (gameItemResource.GetItemResource((GameItemType)reward.id)?.itemIcon, ItemSizeRatio, amount),
             ItemType.Costume => (CostumeIcon(reward.id), costumeSizeRatio, ""),
             _ => (null, 1f, ""),
         };
@@ -35,9 +36,6 @@ public sealed partial class RewardUI : Component
     protected override void OnCreated() => CostumeResourceManager.CostumesArrived += Redraw;
 
     protected override void OnDestroyed() => CostumeResourceManager.CostumesArrived -= Redraw;
-
-    private static Sprite? ItemIcon(int id) =>
-        SpriteManager.Instance.GetUISprite(SpecDataManager.GetSpecBattleItem((GameItemType)id)?.resourceName);
 
     private static Sprite? CostumeIcon(int id) => CostumeResourceManager.GetCostumeIcon(SpecDataManager.GetCostume(id)?.resourceName);
 

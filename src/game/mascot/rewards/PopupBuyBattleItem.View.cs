@@ -1,0 +1,30 @@
+namespace Vantolo.Game;
+
+public sealed partial class PopupBuyBattleItem
+{
+    public static Template<PopupBuyBattleItem> Template { get; } =
+        new(nameof(PopupBuyBattleItem), () => new PopupBuyBattleItem().Build());
+
+    private Node Build() => PopupRoot(this,
+        Layer(
+            Dialog(width: 620,
+                Title(out textItemName),
+                Well(
+                        Picture("fx/glow", 220),
+                        Picture(out iconItem, 150).Bobbing(6f),
+                        Pill(Text(out textCurrentBuyCount, Theme.Bright).Fill(10, 10, 2, 2)).Sized(104, 56).At(Anchor.BottomRight, -34, 18))
+                    .Sized(220, 200),
+                Paragraph(out textItemDesc),
+                Row(spacing: 8,
+                    Text(out textMinBuyCount, Theme.Body).Sized(60, 44),
+                    Slider(out sliderBuyCount).Wide(412),
+                    Text(out textMaxBuyCount, Theme.Body).Sized(60, 44)),
+                Button(out buttonBuy, Tone.Go,
+                        Row(spacing: 12,
+                            Term("Popup_BuyItem_Buy", Theme.Headline),
+                            Picture("ui/coin", 52),
+                            Text(out textCoinAmount, Theme.Headline)))
+                    .Sized(400, 104),
+                CloseButton(this)),
+            CoinPanel.View(out _).At(Anchor.TopRight, CoinPanel.Corner.X, CoinPanel.Corner.Y)));
+}
