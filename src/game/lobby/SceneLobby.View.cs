@@ -29,7 +29,7 @@ public sealed partial class SceneLobby
                 HomePage.View(stage),
 
                 // Friends
-                Layer(Backdrop("scenery/room"))),
+                FriendsPanel.Page(tabs)),
             ProfilePill.View(stage).At(Anchor.TopLeft, 20 + ProfilePill.Width / 2f, -TopBarHeight / 2f - 4f),
             CoinPanel.View(out coinPanel).At(Anchor.TopRight, CoinPanel.Corner.X, CoinPanel.Corner.Y),
             tabBar);

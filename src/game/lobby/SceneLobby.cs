@@ -9,7 +9,10 @@ public sealed partial class SceneLobby : SceneClass
     {
         base.OnSceneShow();
         SoundManager.Instance.PlayBGM(E_BGM.bgm_lobby);
+        ListenForInvitations();
     }
+
+    public override void OnSceneHide() => invitationHandlers.Clear();
 
     public override void OnPressEscapeButton() => PopupAsk.Open().SetAskSetting("Popup_Ask_Application_Quit", yesAction: App.Quit);
 

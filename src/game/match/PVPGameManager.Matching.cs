@@ -27,10 +27,8 @@ public static partial class PVPGameManager
         Action? onMatchingComplete = null,
         Action? onMatchFail = null)
     {
-        if (IsMatching)
-            StopMatching();
-
-        var attempt = S.Attempt = new Lifetime();
+        var attempt = new Lifetime();
+        Begin(attempt);
         Job.RunInScene(() =>
             MatchingProcess(gameMode, grade, onSpecDownload, onConnectedServer, onMatchingComplete, onMatchFail, attempt));
     }
@@ -43,6 +41,14 @@ public static partial class PVPGameManager
         IsMatching = false;
     }
 
+    private static void Begin(Lifetime attempt)
+    {
+        if (IsMatching)
+            StopMatching();
+        S.Attempt = attempt;
+        IsMatching = true;
+    }
+
     private static async Task MatchingProcess(
         PVPGameMode mode,
         MapGrade grade,
@@ -52,8 +58,7 @@ public static partial class PVPGameManager
         Action? onMatchFail,
         Lifetime attempt)
     {
-        IsMatching = true;
-        var reply = await FindMatch(mode, grade, onSpecDownload, onConnectedServer, attempt);
+        var reply = await FindMatch(grade, attempt, onReply => AskForMatch(mode, grade, onReply), onSpecDownload, onConnectedServer);
         if (!attempt.IsAlive)
             return;
 
@@ -67,11 +72,29 @@ public static partial class PVPGameManager
 
         SetPVPGameInfo(reply, mode);
         Log.Guard(onMatchingComplete);
-        IsMatching = false;
+        await EnterGameScene(attempt, SecondsBeforeGameScene);
+    }
 
+    private static void AskForMatch(PVPGameMode mode, MapGrade grade, Action<SocketResPacket_MatchComplete> onReply)
+    {
+        if (mode == PVPGameMode.VS_Bot)
+        {
+            NetRequest_MatchBot.Request(grade, bossLevel);
+            NetResponse_MatchComplete_Bot.RegisterEvent(onReply);
+        }
+        else
+        {
+            NetRequest_MatchStart.Request(mode, grade);
+            NetResponse_MatchComplete_Player.RegisterEvent(onReply);
+        }
+    }
+
+    private static async Task EnterGameScene(Lifetime attempt, float afterSeconds)
+    {
+        IsMatching = false;
         var scene = Scenes.Active.Lifetime;
         Input.BlockWhile(() => attempt.IsAlive && scene.IsAlive);
-        await Wait.Seconds(SecondsBeforeGameScene);
+        await Wait.Seconds(afterSeconds);
         await Wait.While(() => SceneControlManager.Instance.IsChanging);
         if (attempt.IsAlive)
             SceneControlManager.Instance.LoadSceneAsync(E_SCENE.Game, LoadingType.Fade_Default);
@@ -79,7 +102,11 @@ public static partial class PVPGameManager
 
     /// <summary>The server's reply, or null once a step has failed or the attempt has ended.</summary>
     private static async Task<SocketResPacket_MatchComplete?> FindMatch(
-        PVPGameMode mode, MapGrade grade, Action? onSpecDownload, Action? onConnectedServer, Lifetime attempt)
+        MapGrade grade,
+        Lifetime attempt,
+        Action<Action<SocketResPacket_MatchComplete>> ask,
+        Action? onSpecDownload = null,
+        Action? onConnectedServer = null)
     {
         await Wait.While(UserDataManager.IsRegisteredPacketExist);
         if (!await Step((done, failed) => SpecDataManager.DownloadMapData(grade, done, failed)))
@@ -94,17 +121,7 @@ public static partial class PVPGameManager
             return null;
 
         SocketResPacket_MatchComplete? reply = null;
-        if (mode == PVPGameMode.VS_Bot)
-        {
-            NetRequest_MatchBot.Request(grade, bossLevel);
-            NetResponse_MatchComplete_Bot.RegisterEvent(res => reply = res);
-        }
-        else
-        {
-            NetRequest_MatchStart.Request(mode, grade);
-            NetResponse_MatchComplete_Player.RegisterEvent(res => reply = res);
-        }
-
+        ask(res => reply = res);
         await Wait.Until(() => reply != null || SocketIOClient.IsClosed(Battle) || !attempt.IsAlive);
         return SocketIOClient.IsClosed(Battle) ? null : reply;
 

@@ -26,6 +26,10 @@ public sealed class PopupList : SingletonAsset<PopupList>
         // Wardrobe and shops
 
         // Friends
+        [E_Popup.PopupUserInfo] = PopupUserInfo.Template,
+        [E_Popup.PopupAddFriend] = PopupAddFriend.Template,
+        [E_Popup.PopupChatting] = PopupChatting.Template,
+        [E_Popup.PopupInviteBattleWait] = PopupInviteBattleWait.Template,
     };
 
     public ITemplate<Popup>? GetPopup(E_Popup type) => dicPopupList.GetValueOrDefault(type);

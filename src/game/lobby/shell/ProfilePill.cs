@@ -13,7 +13,9 @@ public static class ProfilePill
                 Text(out _, Theme.Bright with { Size = 30f }).Aligned(Alignment.Start).Fill(100, 26, 8, 44).With(new TextNickName()),
                 RankPanel.View(out _, Theme.Golden with { Size = 26f, Outline = 0f }).Pinned(Anchor.BottomLeft, 100, 12))
             .Sized(Width, 94)
-            .Named(nameof(ProfilePill));
+            .Named(nameof(ProfilePill))
+            .Tappable(out _, squash: 0.96f)
+            .With(new ButtonOpenMyInfo());
 
     private static Node Portrait(CharacterPlace stage)
     {

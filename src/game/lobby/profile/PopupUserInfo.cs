@@ -1,0 +1,134 @@
+using FriendAction = Vantolo.Game.ReqPacketSetFriend.FriendAction;
+using FriendStatus = Vantolo.Game.FriendsSummeryInfo.FriendStatus;
+
+namespace Vantolo.Game;
+
+/// <summary>A player's mascot, name, rank and record; for another player, also the buttons that change the relation.</summary>
+public sealed partial class PopupUserInfo : Popup
+{
+    private const float OwnRecordOffset = 10f;
+
+    private string hash_id = "";
+    private float originRecordOffset;
+    private CharacterPlace characterInfo = null!;
+    private RankPanel panelRank = null!;
+    private Node panelRecord = null!;
+    private Node panelButton = null!;
+    private Label textName = null!;
+    private Label textHashID = null!;
+    private Button buttonEdit = null!;
+    private Button buttonCopyID = null!;
+    private Button buttonFriendRequest = null!;
+    private Button buttonFriendAccept = null!;
+    private Button buttonFriendDelete = null!;
+    private Button buttonFriendRefuse = null!;
+    private Button buttonFriendCancel = null!;
+    private TermParameters paramManager = null!;
+
+    /// <summary>Fetches another player's profile behind the loading overlay, and opens it if it comes.</summary>
+    public static void OpenFor(string hash_id)
+    {
+        Loading.Instance.ShowLoading();
+        NetRequest_GetFriend.Request(
+            hash_id,
+            res =>
+            {
+                Loading.Instance.HideLoading();
+                PopupManager.Instance.Open<PopupUserInfo>(E_Popup.PopupUserInfo).InitInfo(res);
+            },
+            Loading.Instance.HideLoading);
+    }
+
+    public void InitInfo(UserInfo user)
+    {
+        ShowPlayer(user.uid, user.hash_id, user.nick, user.star, user.character.GetCurrentCharacter());
+        ShowRecord(user.playLog.win, user.playLog.lose, user.playLog.draw);
+    }
+
+    public void InitInfo(ResPacketGetFriend res)
+    {
+        ShowPlayer(res.uid, res.hash_id, res.nick, res.star, res.character_info);
+        ShowRecord(res.win, res.lose, res.draw);
+        if (UserDataManager.GetFriendInfo(hash_id) is { } entry && (entry.star, entry.tier) != (res.star, res.tier))
+            UserDataManager.ChangeFriendTier(hash_id, res.tier, res.star);
+    }
+
+    public void RefreshFriendButton(string hash_id)
+    {
+        var status = UserDataManager.GetFriendInfo(hash_id)?.status;
+        var isOwn = hash_id == UserDataManager.userInfo.hash_id;
+        panelRecord.Rect.OffsetMin = panelRecord.Rect.OffsetMin with { Y = isOwn ? OwnRecordOffset : originRecordOffset };
+        panelButton.Active = !isOwn;
+        buttonFriendRequest.Node.Active = status is null;
+        buttonFriendAccept.Node.Active = buttonFriendRefuse.Node.Active = status == FriendStatus.Received;
+        buttonFriendDelete.Node.Active = status == FriendStatus.Friend;
+        buttonFriendCancel.Node.Active = status == FriendStatus.Requested;
+    }
+
+    public void OnClickCopy()
+    {
+        Device.Clipboard.Text = textHashID.Text;
+        PopupNotice.Show("Popup_Notice_Desc_CopyComplete");
+    }
+
+    public void OnClickFriendRequest() => Send(FriendAction.Request);
+
+    public void OnClickFriendAccept() => Send(FriendAction.Accept);
+
+    public void OnClickFriendRefuse() => Send(FriendAction.Delete);
+
+    public void OnClickFriendDelete() => DeleteAfterAsking("Popup_Ask_Friend_Delete");
+
+    public void OnClickFriendCancel() => DeleteAfterAsking("Popup_Ask_Friend_Cancel");
+
+    public void OnNickChanged(UserInfo user)
+    {
+        if (hash_id == user.hash_id)
+            textName.Text = user.nick;
+    }
+
+    public override void OnPopupOpen() => UserDataManager.AddUserInfoChangeEvent(UserDataManager.EventType.NickChanged, OnNickChanged);
+
+    protected internal override void OnPopupRemoved() =>
+        UserDataManager.RemoveUserInfoChangeEvent(UserDataManager.EventType.NickChanged, OnNickChanged);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        originRecordOffset = panelRecord.Rect.OffsetMin.Y;
+        buttonCopyID.Clicked += OnClickCopy;
+        buttonFriendRequest.Clicked += OnClickFriendRequest;
+        buttonFriendAccept.Clicked += OnClickFriendAccept;
+        buttonFriendRefuse.Clicked += OnClickFriendRefuse;
+        buttonFriendDelete.Clicked += OnClickFriendDelete;
+        buttonFriendCancel.Clicked += OnClickFriendCancel;
+    }
+
+    private void ShowPlayer(int uid, string hashId, string nick, int star, Character? character)
+    {
+        hash_id = textHashID.Text = hashId;
+        textName.Text = nick;
+        panelRank.SetText(star);
+        buttonEdit.Node.Active = uid == UserDataManager.userInfo.uid;
+        RefreshFriendButton(hash_id);
+
+        // Without this, a player who has no character would be shown with the last profile's.
+        characterInfo.Clear();
+        characterInfo.InitCharacterPlace(isLeft: true, character, isBot: false);
+    }
+
+    private void ShowRecord(int win, int lose, int draw)
+    {
+        var total = win + lose + draw;
+        var percent = total <= 0 ? 0 : (int)MathF.Round((float)win / total * 100f, MidpointRounding.ToEven);
+        paramManager.Set("Single_Win", win.Plain());
+        paramManager.Set("Single_Lose", lose.Plain());
+        paramManager.Set("Single_Draw", draw.Plain());
+        paramManager.Set("Single_Percent", percent.Plain());
+    }
+
+    private void DeleteAfterAsking(string question) =>
+        PopupAsk.Open().SetAskSetting(question, yesAction: () => Send(FriendAction.Delete));
+
+    private void Send(FriendAction action) => UserDataManager.SetFriend(hash_id, action, () => RefreshFriendButton(hash_id));
+}
