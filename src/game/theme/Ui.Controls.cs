@@ -69,7 +69,7 @@ public static partial class Ui
         var node = Panel(
             Tone.White,
             Text(out var caption, Theme.Body).Fill(22, 64, 2, 8).Aligned(Alignment.Start),
-            Picture("ui/arrow_down", 36).At(Anchor.Right, -36, 3));
+            Picture("ui/arrow_down", 40).Tinted(Theme.Gold).At(Anchor.Right, -36, 3));
         dropdown = new Dropdown { Caption = caption, BuildRow = DropdownRow, BuildList = DropdownList };
         node.Require<Plate>().Button = dropdown;
         return node.Named(nameof(Dropdown)).Sized(300, ControlHeight).Clicking().With(dropdown);

@@ -113,6 +113,7 @@ public abstract partial class DynamicContentCircularPanel<T> : Component
 
             var opaqueUpTo = unitAngle * itemSideCount;
             item.canvasGroup.Alpha = fadeItem ? MathEx.InverseLerp(opaqueUpTo + unitAngle, opaqueUpTo, MathF.Abs(degrees)) : 1f;
+            item.canvasGroup.TakesPointer = item.canvasGroup.Alpha > 0f;
         }
     }
 
