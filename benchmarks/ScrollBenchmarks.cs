@@ -5,7 +5,9 @@ using Vantolo.Game;
 
 namespace Vantolo.Benchmarks;
 
-/// <summary>One frame of a list or a grid that the pointer drags fast: its cost must not depend on the length, nor allocate.</summary>
+/// <summary>
+/// One frame of a list or a grid that the pointer drags fast: its cost must not depend on the length, nor allocate.
+/// </summary>
 [ShortRunJob]
 [MemoryDiagnoser]
 public class ScrollBenchmarks

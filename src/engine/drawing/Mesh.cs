@@ -16,7 +16,9 @@ public static class Mesh
 
     private static readonly Vector2[] Corners = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 1f), new(1f, 0f), new(0f, 0f)];
 
-    /// <summary>Writes <see cref="VertexCount"/> vertices and lets the node's enabled effects edit them, in their order.</summary>
+    /// <summary>
+    /// Writes <see cref="VertexCount"/> vertices and lets the node's enabled effects edit them, in their order.
+    /// </summary>
     public static void Build(Node node, Span<MeshVertex> vertices)
     {
         var bounds = node.Rect.Bounds;

@@ -1,6 +1,8 @@
 namespace Vantolo.Engine;
 
-/// <summary>A button that shows one of several options and unfolds the list of them. Escape or a click elsewhere folds it.</summary>
+/// <summary>
+/// A button that shows one of several options and unfolds the list of them. Escape or a click elsewhere folds it.
+/// </summary>
 public sealed class Dropdown : Button, IKeyboardTarget
 {
     private const int ListSortingOrder = 30_000;

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Vantolo.Engine;
 
-/// <summary>A slim bar along the right or bottom edge of its rectangle that shows where a view is, and fades once it rests.</summary>
+/// <summary>
+/// A slim bar along the right or bottom edge of its rectangle that shows where a view is, and fades once it rests.
+/// </summary>
 public sealed class ScrollIndicator(ScrollView view) : Graphic
 {
     private const float Thickness = 7f;

@@ -173,7 +173,9 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
         PositionChanged?.Invoke(NormalizedPosition);
     }
 
-    /// <summary>The offset after a step of the pointer. Past an end the content follows ever less, and never by a whole view.</summary>
+    /// <summary>
+    /// The offset after a step of the pointer. Past an end the content follows ever less, and never by a whole view.
+    /// </summary>
     private float Pull(int axis, float offset, float step)
     {
         var (range, view) = (Range[axis], MathF.Max(Viewport.Size[axis], 1f));

@@ -34,8 +34,11 @@ public sealed partial class TextField
 
     protected override void OnResized() => Show();
 
-    protected override void OnLateUpdate() =>
-        CaretMark.Enabled = IsFocused && editor.Start == editor.End && (Clock.UnscaledTime - lastEditTime) / BlinkSeconds % 1 < 0.55;
+    protected override void OnLateUpdate()
+    {
+        var blinksOn = (Clock.UnscaledTime - lastEditTime) / BlinkSeconds % 1 < 0.55;
+        CaretMark.Enabled = IsFocused && editor.Start == editor.End && blinksOn;
+    }
 
     private float WidthUpTo(int place) => Fonts.Measure(text.AsSpan(0, place), Label.FontSize);
 

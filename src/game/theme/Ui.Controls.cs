@@ -79,15 +79,14 @@ public static partial class Ui
     public static Node Video(string clip, float width, float height)
     {
         var screen = new RawImage();
+        var frame = Layer().With(new Plate { Tone = new Tone(Color.Clear, Color.Clear, Color.Clear), Lip = 0f });
         return Flat(Theme.Deep, Theme.Radius)
             .Named(nameof(Video))
             .Sized(width, height)
-            .Holding(Layer(Layer().With(screen)).Fill(2).Masked(Theme.Radius - 2f), Layer().With(new Plate { Tone = Hollow, Lip = 0f }))
+            .Holding(Layer(Layer().With(screen)).Fill(2).Masked(Theme.Radius - 2f), frame)
             .With(new VideoPlayer { Clip = clip })
             .With(new VideoClipPlayer { videoRenderer = screen });
     }
-
-    private static Tone Hollow => new(Color.Clear, Color.Clear, Color.Clear);
 
     private static Node Outlined(Color color, Color outline, float radius) =>
         Flat(color, radius).Set<Shape>(shape => (shape.BorderColor, shape.BorderWidth) = (outline, Theme.Outline));
@@ -126,7 +125,8 @@ public static partial class Ui
     {
         var row = Area(0, 60, Text(out _, Theme.Body, text).Fill(14, 14, 0, 0).Aligned(Alignment.Start)).Named(text).Clicking();
         var tone = chosen ? Tone.Gold : Tone.Cream;
-        return row.With(new Plate { Tone = tone, Lip = 0f, Outline = 0f, Radius = 16f, Button = row.Add(new Button()) }).Stretch();
+        var button = row.Add(new Button());
+        return row.With(new Plate { Tone = tone, Lip = 0f, Outline = 0f, Radius = 16f, Button = button }).Stretch();
     }
 
     private static Node DropdownList(Node[] rows) =>

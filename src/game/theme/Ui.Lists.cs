@@ -16,7 +16,9 @@ public static partial class Ui
         return ScrollFrame(out scroll, content, vertical: true);
     }
 
-    /// <summary>The scroll view, viewport and content of a recycling list or grid, along the axis that the panel is set to.</summary>
+    /// <summary>
+    /// The scroll view, viewport and content of a recycling list or grid, along the axis that the panel is set to.
+    /// </summary>
     public static Node Scroller<TPanel>(TPanel panel)
         where TPanel : Component, IRecyclingPanel
     {

@@ -115,7 +115,7 @@ public sealed class ControlTests : WidgetTest
     {
         var group = new ToggleGroup();
         var list = new SampleDynamicContentPanel { fillSize = true, spacing = 8f, padding = new Padding(14f) };
-        var grid = new SampleDynamicContentGridPanel { itemSize = new Vector2(80f), spacing = new Vector2(8f), padding = new Padding(6f) };
+        var grid = new SampleDynamicContentGridPanel { itemSize = new Vector2(80f), spacing = new Vector2(8f) };
         Game.Show(Ui.Dialog(
             680,
             Ui.Row(12, Ui.Field(out var field), Ui.NumberField(out var number)),
@@ -125,7 +125,8 @@ public sealed class ControlTests : WidgetTest
                 Ui.MusicToggle(), Ui.EffectsToggle().As(out Toggle effects)),
             Ui.Row(12, Ui.Well(Ui.Scroller(list).Fill()).Sized(290, 280), Ui.Well(Ui.Scroller(grid).Fill()).Sized(300, 280)),
             Ui.Carousel(new SampleDynamicContentCircularPanel(), 600, 260)));
-        (field.Text, number.Text, on.IsOn, effects.IsOn, dropdown.Options) = ("안녕 hello", "12", true, false, ["Easy", "Hard"]);
+        (field.Text, number.Text, on.IsOn, effects.IsOn) = ("안녕 hello", "12", true, false);
+        dropdown.Options = ["Easy", "Hard"];
         slider.SetRange(1, 9);
         slider.Value = 4;
         field.Focus();

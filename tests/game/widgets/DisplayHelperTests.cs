@@ -51,7 +51,9 @@ public sealed class DisplayHelperTests : WidgetTest
     {
         var vertices = new MeshVertex[Mesh.VertexCount];
         Mesh.Build(Ui.Area(200, 50).With(new AddUV1()), vertices);
-        Assert.All(vertices, vertex => Assert.Equal(new Vector4(vertex.Position / new Vector2(200, 50) + new Vector2(0.5f), 0, 0), vertex.UV1));
+        Assert.All(
+            vertices,
+            vertex => Assert.Equal(new Vector4(vertex.Position / new Vector2(200, 50) + new Vector2(0.5f), 0, 0), vertex.UV1));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class ListTests : WidgetTest
                 scroll,
                 list.Rows.Select(row => (row.Drawn, row.RT)),
                 Enumerable.Range(near - 5, 15).Where(i => i is >= 0 and < 10_000),
-                i => Box.Around(list.IsVertical ? new Vector2(250, 140 + 110 * i) : new Vector2(140 + 110 * i, 250), new Vector2(100)));
+                i => Box.Around(list.IsVertical ? new(250, 140 + 110 * i) : new(140 + 110 * i, 250), new Vector2(100)));
         });
     }
 

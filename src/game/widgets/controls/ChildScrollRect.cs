@@ -1,6 +1,8 @@
 namespace Vantolo.Game;
 
-/// <summary>A scroll view that hands drags along its locked axis to whatever is around it, such as sideways-swiped pages.</summary>
+/// <summary>
+/// A scroll view that hands drags along its locked axis to whatever is around it, such as sideways-swiped pages.
+/// </summary>
 public sealed class ChildScrollRect : ScrollView
 {
     private bool routeToParent;

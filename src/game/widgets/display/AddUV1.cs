@@ -1,6 +1,8 @@
 namespace Vantolo.Game;
 
-/// <summary>Gives each vertex its place within the mesh's bounds as a second texture coordinate, for effects across all of it.</summary>
+/// <summary>
+/// Gives each vertex its place within the mesh's bounds as a second texture coordinate, for effects across all of it.
+/// </summary>
 public sealed class AddUV1 : Component, IMeshEffect
 {
     public void ModifyMesh(Span<MeshVertex> vertices)

@@ -1,6 +1,8 @@
 namespace Vantolo.Game;
 
-/// <summary>Gives its node back to the pool when the node's animator has played through, each time the node is handed out.</summary>
+/// <summary>
+/// Gives its node back to the pool when the node's animator has played through, each time the node is handed out.
+/// </summary>
 public sealed class DestoryOnAnimationEnd : Component
 {
     private Animator anim = null!;

@@ -1,6 +1,8 @@
 namespace Vantolo.Game;
 
-/// <summary>An item view of a <see cref="DynamicContentPanel{T}"/>. When its rectangle changes size, the list makes room.</summary>
+/// <summary>
+/// An item view of a <see cref="DynamicContentPanel{T}"/>. When its rectangle changes size, the list makes room.
+/// </summary>
 public abstract class DynamicContent<T> : DynamicContentView<T>
 {
     protected DynamicContentPanel<T>? parent { get; private set; }

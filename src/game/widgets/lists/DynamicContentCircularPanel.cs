@@ -40,7 +40,9 @@ public abstract partial class DynamicContentCircularPanel<T> : Component
 
     public DynamicContentCircular<T> NextItem => itemList[Middle + 1];
 
-    /// <summary>The focused view's degrees from the front. Beyond half a slot the ring turns and another view is focused.</summary>
+    /// <summary>
+    /// The focused view's degrees from the front. Beyond half a slot the ring turns and another view is focused.
+    /// </summary>
     public float Angle
     {
         get => angle;

@@ -37,7 +37,8 @@ public abstract partial class DynamicContentGridPanel<T>
     private void Place(AnchoredRect view, int cell)
     {
         var (line, inLine) = Math.DivRem(cell, cellsPerLine);
-        var center = firstCorner + resultItemSize / 2f + pitch * (IsVertical ? new Vector2(inLine, line) : new Vector2(line, inLine));
+        var steps = IsVertical ? new Vector2(inLine, line) : new Vector2(line, inLine);
+        var center = firstCorner + resultItemSize / 2f + pitch * steps;
         PooledViews.Place(view, center with { Y = -center.Y }, resultItemSize);
     }
 

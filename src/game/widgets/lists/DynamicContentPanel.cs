@@ -55,7 +55,9 @@ public abstract partial class DynamicContentPanel<T> : Component, IRecyclingPane
 
     public AnchoredRect RT => Rect;
 
-    /// <summary>Shows another array from the same scroll position. None, or an empty one, only takes the item views away.</summary>
+    /// <summary>
+    /// Shows another array from the same scroll position. None, or an empty one, only takes the item views away.
+    /// </summary>
     public void SetContent(T[]? data, ITemplate<DynamicContent<T>> itemPrefab)
     {
         PooledViews.GiveBack(childItems);

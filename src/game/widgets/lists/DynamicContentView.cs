@@ -3,6 +3,9 @@ namespace Vantolo.Game;
 /// <summary>What the item views of the list, the grid and the carousel share: one element, its index, and drawing it.</summary>
 public abstract class DynamicContentView<T> : Component
 {
+    // Testing a value type for null boxes it until the method has been optimised, which would allocate on every rebind.
+    private static readonly bool CanBeNull = default(T) is null;
+
     private bool isBound;
 
     public int index { get; private set; }
@@ -12,7 +15,7 @@ public abstract class DynamicContentView<T> : Component
     public AnchoredRect RT => Rect;
 
     /// <summary>False also for the default of a value type that nobody has set.</summary>
-    private protected bool HasData => isBound && data is not null;
+    private protected bool HasData => isBound && !(CanBeNull && data is null);
 
     /// <summary>Draws <see cref="data"/>.</summary>
     public abstract void Refresh();
