@@ -3,7 +3,7 @@ namespace Vantolo.Game;
 public static partial class UserDataManager
 {
     /// <summary>Sends a command behind the loading overlay. Its handlers run whatever scene is showing by then.</summary>
-    private static void SendBlocking<T>(Func<Action<T>, Action, WebCommand<T>> request, Action<T> onReply, Action onFail)
+    internal static void SendBlocking<T>(Func<Action<T>, Action, WebCommand<T>> request, Action<T> onReply, Action onFail)
         where T : class
     {
         Loading.Instance.ShowLoading();

@@ -24,6 +24,9 @@ public sealed class PopupList : SingletonAsset<PopupList>
         [E_Popup.PopupSetNick] = PopupSetNick.Template,
 
         // Wardrobe and shops
+        [E_Popup.PopupCharacterSelect] = PopupCharacterSelect.Template,
+        [E_Popup.PopupBuyProduct] = PopupBuyProduct.Template,
+        [E_Popup.PopupPurchaseShop] = PopupPurchaseShop.Template,
 
         // Friends
         [E_Popup.PopupUserInfo] = PopupUserInfo.Template,

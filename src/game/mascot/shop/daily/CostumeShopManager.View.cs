@@ -1,0 +1,45 @@
+namespace Vantolo.Game;
+
+public sealed partial class CostumeShopManager
+{
+    private const float MascotSize = 440f;
+
+    public static Node Page(BottomTabManager tabs)
+    {
+        var shop = new CostumeShopManager();
+        tabs.OnFocusIndexChange += shop.OnScreenChanged;
+        return shop.Build();
+    }
+
+    private Node Build() =>
+        DressingRoom.Page(
+                out room,
+                drapes: "scenery/awning",
+                trayHeight: 490,
+                mascot: Area(0, 0,
+                    CharacterUI.WithStage(out previewPemu, MascotSize).At(0, MascotSize * (0.5f - CharacterPlace.FeetHeight))),
+                controls: Layer(
+                    Countdown().As(out panelRemainTime).Pinned(Anchor.TopLeft, 20, 76).Hidden(),
+                    IconButton(out buttonReset, "ui/refresh", Tone.Quiet, 76).At(Anchor.BottomLeft, 62, 56),
+                    Button(out buttonBuy, Tone.Gold, Row(12, Term("Buy", Theme.Bright), DressingRoom.Price(out textCoinPrice, Theme.Bright)))
+                        .Sized(262, 84)
+                        .At(Anchor.BottomRight, -152, 56)),
+                tray: Layer(
+                    Term("Shop_Title", Theme.Heading with { Size = 32f }).Pinned(Anchor.TopLeft, 12, 4),
+                    Term("Shop_Hint", Theme.Small).Pinned(Anchor.TopRight, 12, 10),
+                    DailyProductListPanel.View(out shopProductPanel).Fill(-8, -8, 48, 0),
+                    Column(24,
+                            Term("Shop_LoadFailed", Theme.Body),
+                            Button(out _, "Shop_Retry", Tone.Go, "ui/refresh").Wide(300).OnClick(RefreshShopItem))
+                        .As(out panelLoadFailed)
+                        .Hidden()))
+            .Named(nameof(CostumeShopManager))
+            .With(this);
+
+    private Node Countdown() =>
+        Panel(Tone.Night,
+                Term("Shop_RemainTime", Theme.Soft with { Size = 20f }).TopStrip(26, below: 10, side: 12),
+                Picture("ui/clock", 34).At(Anchor.Left, 30, -10),
+                Text(out textRemainTime, Theme.Golden with { Size = 26f }).Aligned(Alignment.Start).Fill(52, 8, 36, 14))
+            .Sized(188, 90);
+}

@@ -1,0 +1,59 @@
+namespace Vantolo.Game;
+
+/// <summary>Lists the chosen products of a daily shop with their total, and buys them.</summary>
+public sealed partial class PopupBuyProduct : Popup
+{
+    private readonly Template<ProductInfo> productInfoPrefab = ProductInfo.Template;
+    private readonly List<ProductInfo> items = [];
+    private Node infoPanel = null!;
+    private Label textCoinPrice = null!;
+    private Button buttonBuy = null!;
+    private DailyShopType shopId;
+    private SpecDailyShopProduct[] products = [];
+    private Action? onPurchaseSuccess;
+
+    private int TotalPrice => products.Sum(product => product.priceCoin);
+
+    public void InitProductInfo(DailyShopType shopId, SpecDailyShopProduct[] products, Action? onPurchaseSuccess)
+    {
+        (this.shopId, this.products, this.onPurchaseSuccess) = (shopId, products, onPurchaseSuccess);
+
+        // A scene change takes the rows back, while this popup lives on in the pool.
+        items.RemoveAll(row => row.Node.Parent != infoPanel);
+        while (items.Count < products.Length)
+            items.Add(ObjectGenerator.Instance.GenerateObject(productInfoPrefab, infoPanel));
+        for (var i = 0; i < items.Count; i++)
+        {
+            items[i].Node.Active = i < products.Length;
+            if (i < products.Length)
+                items[i].InitInfo(products[i]);
+        }
+
+        textCoinPrice.Text = TotalPrice.Grouped();
+    }
+
+    protected override void OnStarted() => buttonBuy.Clicked += OnClickBuy;
+
+    private void OnClickBuy()
+    {
+        if (products.Length == 0 || !CoinCheck.Covers(TotalPrice))
+            return;
+
+        var showRewards = SceneBound.Wrap<RewardInfo[]>(ShowRewards);
+        UserDataManager.SendBlocking<ResPacket_BuyDailyProduct>(
+            (ok, fail) => NetRequest_BuyDailyProduct.Request((int)shopId, [.. products.Select(product => product.id)], ok, fail),
+            reply =>
+            {
+                UserDataManager.ApplyDailyPurchase(reply);
+                showRewards(reply.rewards);
+            },
+            SceneBound.Wrap(() => PopupNotice.Show("Popup_Notice_Desc_Purchase_Fail")));
+    }
+
+    private void ShowRewards(RewardInfo[] rewards)
+    {
+        CloseWhenOnTop();
+        onPurchaseSuccess?.Invoke();
+        PopupManager.Instance.Open<PopupGetReward>(E_Popup.PopupGetReward).InitReward(rewards);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Vantolo.Game;
+
+/// <summary>The package shop.</summary>
+public sealed class PopupPurchaseShop : Popup
+{
+    private Node panelMain = null!;
+
+    public static Template<PopupPurchaseShop> Template { get; } = new(nameof(PopupPurchaseShop), () => new PopupPurchaseShop().Build());
+
+    /// <summary>Does nothing while the store is not ready, nor from the shop's own coin panel.</summary>
+    public static void Open()
+    {
+        if (IAPManager.Instance.IsStoreInitialized && PopupManager.Instance.GetCurrentPopup() is not PopupPurchaseShop)
+            PopupManager.Instance.Open(E_Popup.PopupPurchaseShop);
+    }
+
+    private Node Build() => PopupRoot(this,
+        Dialog(width: 660,
+                Title("Popup_PurchaseShop_Title"),
+                Column(16,
+                    Row(16, IAPProductPanel.View(shopID: 1), IAPProductPanel.View(shopID: 2)),
+                    Row(16, IAPProductPanel.View(shopID: 3), IAPProductPanel.View(shopID: 4))),
+                CloseButton(this))
+            .As(out panelMain));
+}
