@@ -20,10 +20,10 @@ public sealed partial class SceneLobby
             mascot,
             LobbyMainPanel.View(tabs,
                 // Shop
-                Layer(Backdrop("scenery/room")),
+                CostumeShopManager.Page(tabs),
 
                 // Wardrobe
-                Layer(Backdrop("scenery/room")),
+                CostumeControlManager.Page(tabs),
 
                 // Home
                 HomePage.View(stage),

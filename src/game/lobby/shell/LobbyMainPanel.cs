@@ -29,6 +29,9 @@ public sealed class LobbyMainPanel : Component, IDragHandler
             .With(new LobbyMainPanel { tabManager = tabs });
     }
 
+    /// <summary>The place in the row of a page that was given to <see cref="View"/>, which is also its tab's index.</summary>
+    public static int PositionOf(Node page) => page.Parent!.SiblingIndex;
+
     public void SetContentSize()
     {
         scroll.Content.SetSize(scroll.Viewport.Size * new Vector2(tabManager.TabCount, 1f));

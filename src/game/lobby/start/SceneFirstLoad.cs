@@ -44,6 +44,7 @@ public sealed partial class SceneFirstLoad : SceneClass
 
     private bool SetUpLocally()
     {
+        IAPManager.Instance.InitIAP();
         try
         {
             PVPGameManager.SetMatchOption();

@@ -49,6 +49,7 @@ public sealed partial class CoinPanel : Component
     protected override void OnCreated()
     {
         originScale = Node.LocalScale;
+        button.Clicked += PopupPurchaseShop.Open;
     }
 
     protected override void OnEnabled()

@@ -24,7 +24,8 @@ public sealed partial class IAPManager : MonoSingleton<IAPManager>, IStoreListen
 
     public void InitIAP()
     {
-        if (!Device.IsMobile)
+        // Start-up passes here again when it retries a later step.
+        if (!Device.IsMobile || IsStoreInitialized)
             return;
 
         Device.Store.ConfirmationDialog = SandboxStoreDialog.Ask;

@@ -4,6 +4,7 @@ namespace Vantolo.Game;
 public sealed class PopupPurchaseShop : Popup
 {
     private Node panelMain = null!;
+    private CoinPanel coinPanel = null!;
 
     public static Template<PopupPurchaseShop> Template { get; } = new(nameof(PopupPurchaseShop), () => new PopupPurchaseShop().Build());
 
@@ -15,11 +16,13 @@ public sealed class PopupPurchaseShop : Popup
     }
 
     private Node Build() => PopupRoot(this,
-        Dialog(width: 660,
-                Title("Popup_PurchaseShop_Title"),
-                Column(16,
-                    Row(16, IAPProductPanel.View(shopID: 1), IAPProductPanel.View(shopID: 2)),
-                    Row(16, IAPProductPanel.View(shopID: 3), IAPProductPanel.View(shopID: 4))),
-                CloseButton(this))
-            .As(out panelMain));
+        Layer(
+            Dialog(width: 660,
+                    Title("Popup_PurchaseShop_Title"),
+                    Column(16,
+                        Row(16, IAPProductPanel.View(shopID: 1), IAPProductPanel.View(shopID: 2)),
+                        Row(16, IAPProductPanel.View(shopID: 3), IAPProductPanel.View(shopID: 4))),
+                    CloseButton(this))
+                .As(out panelMain),
+            CoinPanel.View(out coinPanel).At(Anchor.TopRight, CoinPanel.Corner.X, CoinPanel.Corner.Y)));
 }
