@@ -4,31 +4,21 @@ namespace Vantolo.Game.Tests;
 
 public sealed class BundleTests : IDisposable
 {
-    private readonly string content = Directory.CreateTempSubdirectory("vantolo-").FullName;
+    private readonly ServedContent content = new();
     private readonly StandIn standIn;
     private TestGame game;
     private int failures;
 
     public BundleTests()
     {
-        foreach (var file in Directory.GetFiles(Content.Folder, "*", SearchOption.AllDirectories))
-        {
-            var path = Path.GetRelativePath(Content.Folder, file);
-            if (path.Split(Path.DirectorySeparatorChar)[0] is not ("bundles" or "tables" or "maps" or "banners"))
-                continue;
-            var copy = new FileInfo(Path.Combine(content, path));
-            copy.Directory!.Create();
-            File.Copy(file, copy.FullName);
-        }
-
-        standIn = new StandIn(content);
+        standIn = new StandIn(content.Folder);
         game = standIn.Launch(scene: E_SCENE.Null);
     }
 
     public void Dispose()
     {
         standIn.Dispose();
-        Directory.Delete(content, recursive: true);
+        content.Dispose();
     }
 
     [Fact]
@@ -161,8 +151,7 @@ public sealed class BundleTests : IDisposable
     private void Republish(string path, Func<string, string> edit)
     {
         standIn.Stop();
-        var file = Path.Combine(content, "bundles", path);
-        File.WriteAllText(file, edit(File.ReadAllText(file)));
+        content.Edit($"bundles/{path}", edit);
         standIn.Start();
     }
 }

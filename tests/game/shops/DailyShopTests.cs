@@ -29,6 +29,7 @@ public sealed class DailyShopTests : ShopTest
         EnterShop();
         Assert.Equal(outfit, Cards[^2..].Select(card => card.data.product.itemId).Order());
 
+        PVPGameManager.bossLevel = 1;
         PVPGameManager.StartMatching(PVPGameMode.VS_Bot, MapGrade.Easy);
         Game.UntilScene(E_SCENE.Game);
         Game.Until(() => Game.FindAll<CharacterPlace>().Exists(stage => stage.character is not null && WornOn(stage).SequenceEqual(outfit)));

@@ -20,7 +20,7 @@ public abstract class ShopTest : IDisposable
 
     protected TestGame Game { get; set; } = null!;
 
-    public virtual void Dispose()
+    public void Dispose()
     {
         standIn?.Dispose();
         GC.SuppressFinalize(this);

@@ -1,3 +1,5 @@
+using Vantolo.Server;
+
 namespace Vantolo.Game.Tests;
 
 public sealed class WardrobeTests : ShopTest
@@ -27,7 +29,8 @@ public sealed class WardrobeTests : ShopTest
 
         Wear(201);
         SceneControlManager.Instance.LoadSceneAsync(E_SCENE.Lobby, LoadingType.Fade_Default);
-        Game.UntilPage(LobbyPage.Home);
+        Game.UntilScene(E_SCENE.Lobby);
+        Assert.Empty(Game.FindAll<CostumeControlManager>());
         Restart();
         Assert.Equal([202], SavedOutfit(1));
     }

@@ -2,8 +2,8 @@ namespace Vantolo.Game;
 
 public sealed partial class DressingRoom
 {
-    private const float TopBar = 124f;
-    private const float TabBar = 150f;
+    private const float TopBar = SceneLobby.TopBarHeight;
+    private const float TabBar = SceneLobby.TabBarHeight;
     private const float ShortestScreen = 1280f;
     private const float SetHeight = 560f;
     private const float FeetHeight = 138f;
@@ -18,7 +18,7 @@ public sealed partial class DressingRoom
     public static Node Page(out DressingRoom room, string drapes, float trayHeight, Node mascot, Node controls, Node tray)
     {
         room = new DressingRoom();
-        var upper = Layer(room.Set(mascot), Picture(drapes).Pinned(Anchor.Top, 0, -TopBar), controls).With(room);
+        var upper = Layer(Picture(drapes).Pinned(Anchor.Top, 0, -TopBar), room.Set(mascot), controls).With(room);
         var lower = Panel(Tone.Cream, tray.Fill(Theme.Margin, Theme.Margin, 18, TabBar))
             .Set<Plate>(plate => (plate.Radius, plate.Lip, plate.Outline) = (40f, 0f, 5f));
 
