@@ -21,6 +21,10 @@ public sealed class PopupList : SingletonAsset<PopupList>
         [E_Popup.PopupBuyBattleItem] = PopupBuyBattleItem.Template,
 
         // First run and notices
+        [E_Popup.PopupTutorial] = PopupTutorial.Template,
+        [E_Popup.PopupGameTutorial] = PopupGameTutorial.Template,
+        [E_Popup.PopupSetFirstCharacter] = PopupSetFirstCharacter.Template,
+        [E_Popup.PopupEventNotification] = PopupEventNotification.Template,
         [E_Popup.PopupSetNick] = PopupSetNick.Template,
 
         // Wardrobe and shops

@@ -14,6 +14,8 @@ public sealed class GameBoard_Single : AreaBoard
     /// <summary>How many clears are still being shown.</summary>
     public int occupyingCount { get; private set; }
 
+    public IEnumerable<GamePos> UnpaintedCells => slots.Keys.Where(cell => CanOccupy(cell) && !areaObjects.ContainsKey(cell));
+
     public void SetSingleGame(ITemplate<AreaResource> areaPrefab, bool isAreaMode) =>
         (this.areaPrefab, this.isAreaMode) = (areaPrefab, isAreaMode);
 
