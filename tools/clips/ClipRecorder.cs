@@ -12,8 +12,8 @@ internal sealed class ClipRecorder : IDisposable
     public const float Side = 400f;
 
     private const int Pixels = 512;
-    private const float FrameSeconds = 0.04f;
-    private const float Quality = 80f;
+    private const float FrameSeconds = 0.05f;
+    private const float Quality = 60f;
 
     private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("vantolo-");
     private readonly List<SKBitmap> frames = [];

@@ -35,11 +35,11 @@ internal static class ClipsCommand
             "A...A",
             "B....",
             "..B..",
-            ".....",
-            "CD.DC");
+            "CD.DC",
+            ".....");
         actor.Join(new(0, 4), new(4, 4));
         actor.Join(new(0, 3), new(2, 2));
-        actor.Join(new(0, 0), new(4, 0));
+        actor.Join(new(0, 1), new(4, 1));
     }
 
     /// <summary>A pair with a wall between them, and a pair that is three turns apart.</summary>

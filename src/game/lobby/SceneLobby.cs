@@ -28,6 +28,7 @@ public sealed partial class SceneLobby : SceneClass
 
     private void StartSceneFlow()
     {
+        Greet();
         PlayCoinAnimation();
         UserDataManager.GainBossReward();
     }

@@ -12,7 +12,7 @@ public sealed partial class PopupSetFirstCharacter
     private Node Build()
     {
         scrollCharacter = new ScrollSetFirstCharacter { unitAngle = 80f, circlesize = new Vector2(510f, 200f), minItemSize = 0.05f };
-        return StepRoot(this, Backdrop("scenery/dusk"),
+        return StepRoot(this, Scenery.Dusk(),
             Term("Popup_SetFirstCharacter_Title", Theme.Hero with { Size = 56f, Outline = 6f }).TopStrip(80, below: 70, side: 40),
             Term("Popup_SetFirstCharacter_Desc", Theme.BrightSmall with { Size = 26f }).TopStrip(40, below: 156, side: 40),
             Picture("scenery/podium").At(Anchor.Bottom, 0, FeetHeight - 12f),

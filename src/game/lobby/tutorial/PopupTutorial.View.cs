@@ -20,7 +20,7 @@ public sealed partial class PopupTutorial
 
     private Node Build()
     {
-        var root = StepRoot(this, Backdrop("scenery/dusk"),
+        var root = StepRoot(this, Scenery.Dusk(),
             Picture("scenery/podium").At(Anchor.Bottom, 0, GuideOnStage.Y - 12f).With(new CanvasGroup()).As(out podium),
             Layer(Area(0, 0).As(out parent)).Fill(0, 0, 96, 560),
             Bubble(out textTutorial, textSize: 34f, margin: 32f).BottomStrip(260, above: 130, side: Theme.Margin),
