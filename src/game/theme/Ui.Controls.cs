@@ -79,14 +79,17 @@ public static partial class Ui
     public static Node Video(string clip, float width, float height)
     {
         var screen = new RawImage();
-        var frame = Layer().With(new Plate { Tone = new Tone(Color.Clear, Color.Clear, Color.Clear), Lip = 0f });
         return Flat(Theme.Deep, Theme.Radius)
             .Named(nameof(Video))
             .Sized(width, height)
-            .Holding(Layer(Layer().With(screen)).Fill(2).Masked(Theme.Radius - 2f), frame)
+            .Holding(Layer(Layer().With(screen)).Fill(2).Masked(Theme.Radius - 2f), Rim(Theme.Radius))
             .With(new VideoPlayer { Clip = clip })
             .With(new VideoClipPlayer { videoRenderer = screen });
     }
+
+    /// <summary>An ink outline over the whole parent, to frame a masked picture.</summary>
+    public static Node Rim(float radius) =>
+        Layer().With(new Plate { Tone = new Tone(Color.Clear, Color.Clear, Color.Clear), Lip = 0f, Radius = radius });
 
     private static Node Outlined(Color color, Color outline, float radius) =>
         Flat(color, radius).Set<Shape>(shape => (shape.BorderColor, shape.BorderWidth) = (outline, Theme.Outline));

@@ -6,12 +6,12 @@ public sealed partial class GameStartPanel
 
     private static Node Card(out Button button, Tone tone, string art, string title, string caption, float wiggleAt)
     {
-        var icon = Picture(art, 124);
+        var icon = Picture(art, 112);
         icon.Looping(new Clip(4f, loop: true)
             .Key(Channel.Angle(icon), (wiggleAt, 0f), (wiggleAt + 0.12f, 10f), (wiggleAt + 0.32f, -8f), (wiggleAt + 0.6f, 0f))
             .Key(Channel.Scale(icon), (wiggleAt, 1f), (wiggleAt + 0.2f, 1.1f), (wiggleAt + 0.6f, 1f)));
         return Button(out button, tone,
-                icon.At(Anchor.Top, 0, -14),
+                icon.At(Anchor.Top, 0, -4),
                 Term(title, Theme.Hero with { Size = 54f, Outline = 6f }).BottomStrip(68, above: 54, side: 20),
                 Flat(tone.Lip, 18f, Term(caption, Theme.BrightSmall with { Outline = 0f }).Fill(12, 12, 0, 0))
                     .BottomStrip(38, above: 14, side: 44))

@@ -14,8 +14,7 @@ public abstract partial class PopupPrepare
     private protected static Node Window(params ReadOnlySpan<Node> content)
     {
         var hills = Backdrop("scenery/dusk", new Vector2(0.5f, 0.38f));
-        var frame = new Shape { Color = Color.Clear, Radius = 30f, BorderColor = Theme.Ink, BorderWidth = Theme.Outline };
-        return Area(InnerWidth, SceneHeight, [Layer(hills).Fill(2).Masked(28f), Layer().With(frame), .. content]);
+        return Area(InnerWidth, SceneHeight, [Layer(hills).Fill(2).Masked(28f), Rim(28f), .. content]);
     }
 
     /// <summary>A name above rank points.</summary>
@@ -35,7 +34,7 @@ public abstract partial class PopupPrepare
                     .Floating().Solid().As(out panelMatching),
                 Area(InnerWidth, PlayHeight,
                     Button(out buttonPlay, Tone.Go, Term("Prepare_Play", Theme.Headline with { Size = 48f }).Fill(24, 24, 6, 2))
-                        .Sized(380, PlayHeight),
+                        .Named("Play").Sized(380, PlayHeight),
                     Button(out buttonCancel, "Cancel", Tone.Quiet)),
                 CloseButton(this).As(out buttonClose),
             ]).Set<StackLayout>(stack => stack.Spacing = 20f));

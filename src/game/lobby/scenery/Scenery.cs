@@ -3,15 +3,18 @@ namespace Vantolo.Game;
 /// <summary>The living backdrops of the title and the lobby. They move only small pictures, to stay cheap on any renderer.</summary>
 public static class Scenery
 {
+    /// <summary>Sets the tiles back from what is in front of them.</summary>
+    private static readonly Color Haze = Theme.Lilac;
+
     private static readonly (string Art, float X, float Y, float Size, float Speed)[] Tiles =
     [
-        ("cherries", -290f, -380f, 84f, 34f),
-        ("clover", -170f, 90f, 60f, 22f),
-        ("moon", -280f, 520f, 68f, 27f),
-        ("melon", 60f, 560f, 56f, 19f),
-        ("cat", 170f, -120f, 64f, 24f),
-        ("flower", 296f, -470f, 88f, 37f),
-        ("fish", 280f, 60f, 72f, 30f),
+        ("cherries", -290f, -380f, 76f, 34f),
+        ("clover", -245f, 90f, 60f, 22f),
+        ("moon", -316f, 470f, 68f, 27f),
+        ("melon", 250f, 560f, 56f, 19f),
+        ("cat", 310f, -160f, 64f, 24f),
+        ("flower", 296f, -470f, 78f, 37f),
+        ("fish", 272f, 160f, 72f, 30f),
     ];
 
     /// <summary>Hills at dusk, with passing clouds, twinkling stars and fireflies. The near hill's top is 540 above the bottom.</summary>
@@ -35,10 +38,11 @@ public static class Scenery
         EndScale = 0.2f,
     });
 
-    /// <summary>Picture tiles that rise through the whole screen like lanterns.</summary>
+    /// <summary>Picture tiles that rise along the sides of the screen like lanterns.</summary>
     public static Node FloatingTiles() => Layer([.. Tiles.Select(tile =>
     {
-        var face = Panel(Tone.Cream, Picture($"blocks/{tile.Art}", tile.Size * 0.68f).At(0, 3))
+        var face = Panel(Tone.Cream, Picture($"blocks/{tile.Art}", tile.Size * 0.68f).Tinted(Haze).At(0, 3))
+            .Tinted(Haze)
             .Sized(tile.Size, tile.Size + 6f)
             .Set<Plate>(plate => (plate.Radius, plate.Lip, plate.Outline) = (tile.Size * 0.22f, 6f, 3f));
         var seconds = 150f / tile.Speed;

@@ -22,8 +22,7 @@ public static class ProfilePill
         const float TextureSide = PortraitSide * 1.7f;
         var face = Area(TextureSide, TextureSide).With(new RawImage { Texture = stage.cameraTexture })
             .At(0, TextureSide * (0.5f - CharacterPlace.FaceHeight) - 6f);
-        var rim = new Shape { Color = Theme.Cream.WithAlpha(0f), Radius = PortraitSide, BorderColor = Theme.Cream, BorderWidth = 4f };
-        return Flat(Theme.Own, PortraitSide, Layer(face).Fill(2).Masked(PortraitSide / 2f - 2f), Layer().With(rim))
+        return Flat(Theme.Cream, PortraitSide, Flat(Theme.Own, PortraitSide, face).Fill(3).Masked(PortraitSide / 2f - 3f))
             .Sized(PortraitSide, PortraitSide);
     }
 }

@@ -1,0 +1,140 @@
+using Vantolo.Rules.Tests;
+using Vantolo.Server;
+
+namespace Vantolo.Game.Tests;
+
+public sealed class LobbyTests : IDisposable
+{
+    private readonly StandIn server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void Swipes_flicks_and_tabs_turn_the_pages_and_only_the_page_in_view_is_awake()
+    {
+        var game = server.Lobby();
+        var pages = game.Find<LobbyMainPanel>().Node.Children[0].Children;
+        (float Distance, int Frames, bool Flick, LobbyPage Then)[] gestures =
+        [
+            (-300f, 10, false, LobbyPage.Home),
+            (-140f, 10, true, LobbyPage.Home),
+            (-160f, 10, true, LobbyPage.Friends),
+            (-160f, 4, true, LobbyPage.Friends),
+            (420f, 10, false, LobbyPage.Home),
+
+            // The drag has already turned the page, so its speed does not turn another.
+            (560f, 10, true, LobbyPage.Wardrobe),
+        ];
+        foreach (var (distance, frames, flick, then) in gestures)
+        {
+            // Through the top bar's gap, where no page has a list or a button of its own.
+            var from = new Vector2(60f, 560f);
+            game.Drag(from, from + new Vector2(distance, 0f), frames, flick);
+            game.UntilPage(then);
+            AssertInView(then);
+        }
+
+        foreach (var page in (LobbyPage[])[LobbyPage.Friends, LobbyPage.Shop, LobbyPage.Home])
+        {
+            game.GoTo(page);
+            AssertInView(page);
+        }
+
+        Display.PixelSize = new Vector2(540f, 1200f);
+        game.Step(2);
+        AssertInView(LobbyPage.Home);
+
+        void AssertInView(LobbyPage page)
+        {
+            var awake = Assert.Single(pages, node => node.Active);
+            Assert.Same(pages[(int)page], awake);
+            Assert.True(Vector2.Distance(Display.Bounds.Min, awake.Rect.WorldBounds.Min) < 0.1f);
+            Assert.True(Vector2.Distance(Display.Bounds.Max, awake.Rect.WorldBounds.Max) < 0.1f);
+        }
+    }
+
+    [Fact]
+    public void The_bars_and_the_mascot_follow_the_account()
+    {
+        var game = server.Lobby();
+        var (friends, shop) = (game.Find<NoticeUI_FriendTotal>(), game.Find<NoticeUI_ShopRefresh>());
+        Assert.Empty(friends.Node.GetAllInChildren<Shape>());
+        Assert.NotEmpty(shop.Node.GetAllInChildren<Shape>());
+        Assert.Empty(shop.Node.GetAllInChildren<Label>());
+
+        var id = UserDataManager.userInfo.hash_id;
+        server.NewPlayer("Juno").Await((ok, fail) => UserDataManager.SetFriend(id, ReqPacketSetFriend.FriendAction.Request, ok, fail));
+        game.Until(() => friends.Node.GetAllInChildren<Label>() is [{ Text: "1" }]);
+        SessionDataManager.OnReceiveChatting(new SocketResPacket_ReceiveChatting { data = { hash_id = "someone" } });
+        Assert.Equal("2", friends.Node.GetAllInChildren<Label>().Single().Text);
+
+        LocalUserDataManager.SaveShopRefreshTime(DailyShopType.CostumeShop, Clock.UtcNow.AddHours(1));
+        Assert.Empty(shop.Node.GetAllInChildren<Shape>());
+
+        UserDataManager.SetNickName("Mimi");
+        UserDataManager.SetCoin(12_500);
+        Assert.Contains("Mimi", game.VisibleTexts());
+        Assert.Contains("12,500", game.VisibleTexts());
+
+        server.Server.Context.Database.Transact(tx => tx.TryAddCharacter(UserDataManager.userInfo.uid, 2));
+        UserDataManager.GainCharacter(2);
+        UserDataManager.SetCharacter(2);
+        game.Until(() => game.Find<CurrentCharacterUI>().characterPlace.specCharacter?.id == 2);
+    }
+
+    [Fact]
+    public void Back_asks_before_quitting_and_the_music_stays_off_after_a_restart()
+    {
+        var game = server.Lobby();
+        game.Tap(game.Find<OptionValueToggle_BGM>());
+        game.Back();
+        game.Tap("No");
+        Assert.False(game.App.QuitRequested);
+        game.Back();
+        game.Tap("Yes");
+        Assert.True(game.App.QuitRequested);
+
+        server.Restart(game).UntilTitleIsReady();
+        Assert.True(SoundManager.Instance.AS_BGM.Mute);
+    }
+
+    [Fact]
+    public void A_boss_match_from_a_cold_start_leaves_its_coins_level_and_reward_for_the_next_start()
+    {
+        var game = server.Lobby();
+
+        // The deal and the boss's choices are random, but these walled lanes are won by whoever moves first: the player.
+        foreach (var shipped in server.Server.Context.Maps.GetPlayable(MapGrade.Hard))
+        {
+            var lanes = new SpecMap(Boards.Layout("A...A ##### B...B ##### C...C"), MapGrade.Hard, shipped.id, "");
+            game.Await<Empty>((ok, fail) => NetRequestAdmin_SaveMap.Request(lanes, ok, fail));
+        }
+
+        var coinsBefore = UserDataManager.userInfo.coin;
+        game.Tap("Lobby_Play_Boss");
+        game.Tap("Prepare_Play");
+        var player = new BattleDriver(game);
+        Assert.Equal(GameStatus.Win, player.PlayToEnd().status);
+        var earned = SceneLobby.registeredEarndCoin;
+        player.LeaveResult();
+
+        var reward = Assert.Single(game.UntilPopup<PopupGetReward>().Rewards);
+        Assert.Equal((ItemType.Coin, 200), (reward.type, reward.count));
+        game.Run(2f);
+        game.Tap("OK");
+        Assert.Contains(nameof(E_SFX.sfx_coin_get), player.Sounds);
+        Assert.Equal(0, SceneLobby.registeredEarndCoin);
+        AssertProgressShows();
+
+        game = server.Restart(game).EnterLobby();
+        game.Run(1f);
+        Assert.Equal(E_Popup.Null, game.TopPopup);
+        AssertProgressShows();
+
+        void AssertProgressShows()
+        {
+            Assert.Contains((coinsBefore + earned + reward.count).Grouped(), game.VisibleTexts());
+            Assert.Contains("Level 2", game.VisibleTexts());
+        }
+    }
+}

@@ -1,0 +1,139 @@
+namespace Vantolo.Game.Tests;
+
+public sealed class PreparationTests : IDisposable
+{
+    private readonly StandIn server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void Matching_holds_the_popup_until_it_is_cancelled_and_a_found_opponent_shows_until_the_scene_changes()
+    {
+        var (mina, juno) = (server.Lobby("Mina"), server.Lobby("Juno", characterId: 2));
+        Play(mina, "Lobby_Play_Multi");
+        mina.Run(1f);
+        mina.Back();
+        mina.TapAt(new Vector2(0f, 620f));
+        Assert.Equal(E_Popup.PopupPrepareMulti, mina.TopPopup);
+        mina.Tap("Cancel");
+        mina.Back();
+        Assert.Equal(E_Popup.Null, mina.TopPopup);
+
+        Play(juno, "Lobby_Play_Multi");
+        juno.Run(2f);
+        Assert.Contains("?????", juno.VisibleTexts());
+
+        Play(mina, "Lobby_Play_Multi");
+        mina.Until(() => mina.VisibleTexts().Contains("Juno"));
+        Assert.Contains(mina.FindAll<CharacterPlace>(), stage => stage.specCharacter?.id == 2);
+        mina.Back();
+        mina.Run(0.5f);
+        mina.Shot("opponent_found");
+        Assert.Equal(E_Popup.PopupPrepareMulti, mina.TopPopup);
+        mina.UntilScene(E_SCENE.Game);
+        juno.UntilScene(E_SCENE.Game);
+    }
+
+    [Theory]
+    [InlineData("maps")]
+    [InlineData("connection")]
+    [InlineData("waiting")]
+    public void A_server_that_dies_during_matching_ends_in_a_notice_and_a_popup_that_works_again(string step)
+    {
+        var game = server.Lobby();
+        if (step == "connection")
+            game.Await((ok, fail) => SpecDataManager.DownloadMapData(MapGrade.Hard, ok, fail));
+        if (step != "waiting")
+            server.Stop();
+        Play(game, "Lobby_Play_Multi");
+        if (step == "waiting")
+        {
+            game.Run(1f);
+            Assert.True(PVPGameManager.IsMatching);
+            server.Stop();
+        }
+
+        game.UntilShows("Popup_Notice_Desc_MatchFail");
+        game.Tap("OK");
+        game.UntilShows("Prepare_Play");
+        Assert.False(game.Shows("Cancel"));
+        game.Tap("ui/close");
+
+        server.Start();
+        Play(game, "Lobby_Play_Boss");
+        game.UntilScene(E_SCENE.Game);
+    }
+
+    [Fact]
+    public void The_boss_browser_opens_on_the_level_reached_and_offers_only_those_up_to_it()
+    {
+        var game = server.Lobby();
+        var last = SpecDataManager.GetBossMaxLevel();
+        (int Reached, string? Arrow, int Shown, string Note, string? Disabled)[] cases =
+        [
+            (1, null, 1, "Prepare_Boss_Reward", "ui/arrow_left"),
+            (2, "ui/arrow_right", 3, "Prepare_Boss_Locked", "Play"),
+            (3, "ui/arrow_left", 2, "Prepare_Boss_Cleared", null),
+            (last + 1, null, last, "Prepare_Boss_Cleared", "ui/arrow_right"),
+        ];
+        foreach (var (reached, arrow, shown, note, disabled) in cases)
+        {
+            UserDataManager.userInfo.currBossLevel = reached;
+            game.Tap("Lobby_Play_Boss");
+            var popup = game.UntilPopup<PopupPrepareBot>();
+            if (arrow is not null)
+                game.Tap(arrow);
+
+            var boss = SpecDataManager.GetSpecBoss(SpecBoss.BossType.Normal, shown)!;
+            Assert.Equal(shown, PVPGameManager.bossLevel);
+            Assert.Contains(Localization.Translate(boss.localizeName), game.VisibleTexts());
+            Assert.True(game.Shows(note), note);
+            Assert.Equal(disabled, popup.Node.GetAllInChildren<Button>().SingleOrDefault(button => !button.Interactable)?.Node.Name);
+            game.Back();
+        }
+    }
+
+    [Fact]
+    public void An_item_that_has_run_out_is_offered_before_the_match_and_a_refusal_keeps_the_offer_open()
+    {
+        var game = server.Lobby();
+        game.Tap("Lobby_Play_Boss");
+        game.Run(0.1f);
+        game.Tap(game.FindAll<GameItemListContent>().Single(entry => !entry.IsLocked));
+        game.Tap("Prepare_Play");
+        var offer = game.UntilPopup<PopupBuyBattleItem>();
+        Assert.False(PVPGameManager.IsMatching);
+        AssertOffer(count: 1, max: 15, price: 40);
+
+        game.Run(0.5f);
+        var slider = TestGame.CenterOf(game.Find<Slider>().Node);
+        game.Drag(slider, slider + new Vector2(300f, 0f));
+        AssertOffer(count: 15, max: 15, price: 600);
+        game.Tap("Popup_BuyItem_Buy");
+        game.UntilPopup<PopupGetReward>();
+        Assert.Contains("x15", game.VisibleTexts());
+        Assert.Equal((0, 15), (UserDataManager.userInfo.coin, UserDataManager.GetGameItemCount(GameItemType.Shuffle)));
+
+        game.Tap("OK");
+        AssertOffer(count: 1, max: 1, price: 40);
+        game.Tap("Popup_BuyItem_Buy");
+        game.UntilShows("Popup_Notice_Desc_Purchase_Fail");
+        game.Tap("OK");
+        Assert.Equal(E_Popup.PopupBuyBattleItem, game.TopPopup);
+        game.Back();
+        game.Tap("Prepare_Play");
+        game.UntilScene(E_SCENE.Game);
+
+        void AssertOffer(int count, int max, int price) => Assert.Equal(
+            [count, 1, max, price, UserDataManager.userInfo.coin],
+            offer.Node.GetAllInChildren<Label>().Where(label => char.IsDigit(label.Text[0])).Select(label => label.Text).Select(Parse));
+
+        static int Parse(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static void Play(TestGame game, string mode)
+    {
+        game.Tap(mode);
+        game.Tap("Prepare_Play");
+    }
+}

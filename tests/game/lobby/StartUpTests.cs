@@ -1,0 +1,154 @@
+namespace Vantolo.Game.Tests;
+
+public sealed class StartUpTests
+{
+    private const string RetryQuestion = "Popup_Ask_CheckFail";
+    private const string DownloadQuestion = "Popup_Ask_Desc_Download";
+
+    /// <summary>What holds just before each step talks to the server.</summary>
+    private static readonly Dictionary<string, Func<bool>> Steps = new()
+    {
+        ["check"] = () => true,
+        ["tables"] = () => SpecDataManager.specData.IsSet("character"),
+        ["catalog"] = () => SpecDataManager.isSpecDataReady,
+        ["download"] = () => PemuResourceManager.IsCheckedDownloadSize,
+        ["login"] = () => PemuResourceManager.IsPemuResourceDownloaded,
+        ["realtime"] = () => UserDataManager.isLogined,
+    };
+
+    public static TheoryData<string> StepNames => [.. Steps.Keys];
+
+    [Fact]
+    public void The_first_start_asks_for_the_download_the_next_does_not_and_only_a_fresh_tap_leaves_the_title()
+    {
+        using var server = new StandIn();
+        server.CreateAccount();
+        var game = server.Launch();
+        game.UntilShows(DownloadQuestion);
+        var size = SceneFirstLoad.FormatDownloadSize(PemuResourceManager.needDownloadSize + CostumeResourceManager.needDownloadSize);
+        Assert.Contains(game.VisibleTexts(), text => text.Contains(size, StringComparison.Ordinal));
+        AssertCannotBeDismissed(game, DownloadQuestion);
+        game.UntilTitleIsReady().Until(() => CostumeResourceManager.IsResourceDownloaded);
+
+        game = server.Restart(game);
+        game.Host.PointerDown(Vector2.Zero);
+        game.UntilShows("Title_TapToStart");
+        game.Run(1f);
+        game.Host.PointerUp(Vector2.Zero);
+        game.Run(1f);
+        Assert.Equal(nameof(E_SCENE.FirstLoadScene), game.SceneName);
+        Assert.Equal("Shuffle", Localization.Translate("Item_Shuffle_Name"));
+
+        game.EnterLobby();
+        Assert.Contains("Mina", game.VisibleTexts());
+        Assert.True(WebSocketClient.IsOpen(WebSocketClient.ServerType.RealTime));
+    }
+
+    [Theory]
+    [MemberData(nameof(StepNames))]
+    public void A_server_that_dies_leads_to_the_question_and_the_retry_goes_on_once_it_is_back(string step)
+    {
+        using var server = new StandIn();
+        server.CreateAccount();
+        var game = server.Launch();
+
+        // As a job that has waited longer than the start-up's own, it runs before that one sends the step's request.
+        Job.Run(async () =>
+        {
+            await Wait.Until(Steps[step]);
+            server.Stop();
+        });
+        game.Until(() => game.Shows(RetryQuestion) || game.Shows(DownloadQuestion));
+        if (game.Shows(DownloadQuestion))
+            game.Tap("Popup_Ask_Button_Download");
+        game.UntilShows(RetryQuestion);
+        AssertCannotBeDismissed(game, RetryQuestion);
+        var account = UserDataManager.userInfo;
+
+        game.Tap("Yes");
+        game.UntilShows(RetryQuestion);
+        game.UntilPopup<PopupAsk>();
+        server.Start();
+        game.Tap("Yes");
+        game.EnterLobby();
+
+        Assert.True(WebSocketClient.IsOpen(WebSocketClient.ServerType.RealTime));
+        Assert.NotNull(game.Find<CurrentCharacterUI>().characterPlace.character);
+        Assert.Equal(step == "realtime", ReferenceEquals(account, UserDataManager.userInfo));
+    }
+
+    [Fact]
+    public void A_forced_update_wins_over_maintenance_and_leads_only_to_the_store_or_out()
+    {
+        using var content = WithOptions(("minVersion", "99.0"), ("maintenance", "1"));
+        using var server = new StandIn(content.Folder);
+        var game = server.Launch();
+        game.UntilShows("Popup_Ask_ForceUpdate");
+
+        game.Tap("Yes");
+        Assert.NotNull(((MemoryUrlOpener)game.App.Platform.UrlOpener).LastOpened);
+        AssertCannotBeDismissed(game, "Popup_Ask_ForceUpdate");
+
+        game.Tap("No");
+        Assert.True(game.App.QuitRequested);
+        Assert.False(SpecDataManager.specData.IsSet("option"));
+    }
+
+    [Theory]
+    [InlineData("1", "Popup_Notice_Maintenance", "OK")]
+    [InlineData("2", DownloadQuestion, "Popup_Ask_Button_Game_Quit")]
+    public void Only_a_flag_of_one_is_maintenance_and_declining_quits(string flag, string popup, string answer)
+    {
+        using var content = WithOptions(("maintenance", flag));
+        using var server = new StandIn(content.Folder);
+        var game = server.Launch();
+        game.UntilShows(popup);
+        Assert.False(game.App.QuitRequested);
+
+        game.Tap(answer);
+        Assert.True(game.App.QuitRequested);
+    }
+
+    [Fact]
+    public void A_broken_match_option_ends_in_the_question_and_not_in_an_endless_wait()
+    {
+        using var content = WithOptions(("blockDelay", "soon"));
+        using var server = new StandIn(content.Folder);
+        var game = server.Launch();
+        game.Tap("Popup_Ask_Button_Download");
+        game.UntilShows(RetryQuestion);
+
+        game.Tap("No");
+        Assert.True(game.App.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(524_288, "512 KB")]
+    [InlineData(1_048_575, "1023 KB")]
+    [InlineData(1_049_599, "1.00 MB")]
+    [InlineData(1_572_864, "1.50 MB")]
+    public void The_download_size_counts_whole_kilobytes(long bytes, string text) =>
+        Assert.Equal(text, SceneFirstLoad.FormatDownloadSize(bytes));
+
+    private static ServedContent WithOptions(params (string Key, string Value)[] changes)
+    {
+        var content = new ServedContent();
+        content.Edit("tables/option.json", text =>
+        {
+            var options = WireJson.Decode<SpecOption[]>(text)!;
+            foreach (var (key, value) in changes)
+                options.Single(option => option.keyString == key).value = value;
+            return WireJson.Encode(options);
+        });
+        return content;
+    }
+
+    private static void AssertCannotBeDismissed(TestGame game, string term)
+    {
+        game.Run(0.5f);
+        game.Back();
+        game.TapAt(new Vector2(0f, 560f));
+        game.Run(0.5f);
+        Assert.True(game.Shows(term));
+    }
+}
