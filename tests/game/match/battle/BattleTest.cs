@@ -19,6 +19,8 @@ public abstract class BattleTest : IDisposable
 
     protected static void AssertSameBoard(BattleDriver one, BattleDriver other)
     {
+        // A message can reach one game a frame before the other.
+        one.Game.Until(() => !one.Board.isOccuping && !other.Board.isOccuping);
         Assert.Equal(one.Board.State.Picture(), other.Board.State.Picture());
         Assert.Equal(one.Board.Areas.ToDictionary(), other.Board.Areas.ToDictionary());
     }
