@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vantolo.Engine;
 
 /// <summary>Shows text in its rectangle. Text that does not fit shrinks, and at its smallest is cut off with an ellipsis.</summary>
@@ -5,6 +7,9 @@ public sealed class Label : Graphic, ILayout, IFitsContent
 {
     private const float SmallestScale = 0.55f;
     private const float ShrinkStep = 0.94f;
+
+    // Inside an outline letters look thinner than they are, so they are thickened by this share of the font size.
+    private const float OutlinedWeight = 0.028f;
 
     // Where the baseline lies below the middle of a line, as a share of the font size.
     private const float BaselineDrop = 0.36f;
@@ -115,12 +120,22 @@ public sealed class Label : Graphic, ILayout, IFitsContent
             var y = top + (i + 0.5f) * LineHeight + block.Size * BaselineDrop;
             foreach (var run in block.GetRuns(lines[i], VisibleLetters))
             {
-                var paint = outline
-                    ? context.Stroke(OutlineColor.WithAlpha(OutlineColor.A * Alpha), 2f * OutlineWidth * block.Size / FontSize)
-                    : context.Fill(run.Color?.WithAlpha(Alpha) ?? Color);
+                var paint = outline ? OutlinePaint(context) : FacePaint(context, run.Color?.WithAlpha(Alpha) ?? Color);
                 context.Canvas.DrawText(run.Blob, x, y, paint);
             }
         }
+    }
+
+    private SKPaint OutlinePaint(DrawContext context) =>
+        context.Stroke(OutlineColor.WithAlpha(OutlineColor.A * Alpha), 2f * OutlineWidth * block.Size / FontSize);
+
+    private SKPaint FacePaint(DrawContext context, Color color)
+    {
+        if (OutlineWidth <= 0f)
+            return context.Fill(color);
+        var paint = context.Stroke(color, block.Size * OutlinedWeight);
+        paint.Style = SKPaintStyle.StrokeAndFill;
+        return paint;
     }
 
     private TextBlock Fit()

@@ -6,6 +6,7 @@ namespace Vantolo.Game;
 public sealed class Plate : Graphic
 {
     private SKShader? gradient;
+    private SKRoundRect? faceShape;
     private (Tone? Tone, float Top, float Bottom) gradientKey;
 
     public Tone Tone { get; set; } = Tone.Cream;
@@ -32,9 +33,8 @@ public sealed class Plate : Graphic
         var radius = MathF.Min(Radius, MathF.Min(face.Width, face.Height) / 2f);
         var canvas = context.Canvas;
 
-        // Only the strip that can show under the face is filled, which matters for a whole dialog on a software renderer.
         if (Lip > 0f)
-            canvas.DrawRoundRect(whole with { Top = face.Bottom - 2f * radius }, radius, radius, context.Fill(tone.Lip * Color));
+            DrawLip(context, tone, whole, face, radius);
         canvas.DrawRoundRect(face, radius, radius, FacePaint(context, tone, face));
         if (Glossy)
             DrawGloss(context, face, radius);
@@ -45,6 +45,25 @@ public sealed class Plate : Graphic
     }
 
     protected override void OnDestroyed() => gradient?.Dispose();
+
+    private void DrawLip(DrawContext context, Tone tone, SKRect whole, SKRect face, float radius)
+    {
+        // Only the strip that can show under the face is filled, which matters for a whole dialog on a software renderer.
+        var strip = whole with { Top = face.Bottom - 2f * radius };
+        var paint = context.Fill(tone.Lip * Color);
+        if (context.Opacity * Alpha >= 1f)
+        {
+            context.Canvas.DrawRoundRect(strip, radius, radius, paint);
+            return;
+        }
+
+        // A fading face is see-through, so the lip is kept out from under it.
+        (faceShape ??= new SKRoundRect()).SetRect(face, radius, radius);
+        context.Canvas.Save();
+        context.Canvas.ClipRoundRect(faceShape, SKClipOperation.Difference, antialias: true);
+        context.Canvas.DrawRoundRect(strip, radius, radius, paint);
+        context.Canvas.Restore();
+    }
 
     private SKPaint FacePaint(DrawContext context, Tone tone, SKRect face)
     {
