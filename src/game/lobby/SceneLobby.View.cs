@@ -13,24 +13,10 @@ public sealed partial class SceneLobby
     private Node BuildView()
     {
         var tabBar = LobbyTabBar.View(out var tabs);
-
-        // The home page and the portrait show one stage, which stays awake whichever page is in view.
-        var mascot = CharacterPlace.Stage(out var stage).With(new CurrentCharacterUI { characterPlace = stage });
         return Screen(this,
-            mascot,
             LobbyMainPanel.View(tabs,
-                // Shop
-                CostumeShopManager.Page(tabs),
-
-                // Wardrobe
-                CostumeControlManager.Page(tabs),
-
-                // Home
-                HomePage.View(stage),
-
-                // Friends
-                FriendsPanel.Page(tabs)),
-            ProfilePill.View(stage).At(Anchor.TopLeft, 20 + ProfilePill.Width / 2f, -TopBarHeight / 2f - 4f),
+                CostumeShopManager.Page(tabs), CostumeControlManager.Page(tabs), HomePage.View(), FriendsPanel.Page(tabs)),
+            ProfilePill.View().At(Anchor.TopLeft, 20 + ProfilePill.Width / 2f, -TopBarHeight / 2f - 4f),
             CoinPanel.View(out coinPanel).At(Anchor.TopRight, CoinPanel.Corner.X, CoinPanel.Corner.Y),
             tabBar);
     }

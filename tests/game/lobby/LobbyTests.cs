@@ -78,8 +78,10 @@ public sealed class LobbyTests : IDisposable
 
         server.Server.Context.Database.Transact(tx => tx.TryAddCharacter(UserDataManager.userInfo.uid, 2));
         UserDataManager.GainCharacter(2);
+        game.GoTo(LobbyPage.Friends);
         UserDataManager.SetCharacter(2);
-        game.Until(() => game.Find<CurrentCharacterUI>().characterPlace.specCharacter?.id == 2);
+        game.GoTo(LobbyPage.Home);
+        Assert.Equal([2, 2], game.FindAll<CurrentCharacterUI>().Select(view => view.characterPlace.specCharacter!.id));
     }
 
     [Fact]

@@ -73,7 +73,7 @@ public sealed class StartUpTests
         game.EnterLobby();
 
         Assert.True(WebSocketClient.IsOpen(WebSocketClient.ServerType.RealTime));
-        Assert.NotNull(game.Find<CurrentCharacterUI>().characterPlace.character);
+        Assert.NotNull(game.FindAll<CurrentCharacterUI>()[0].characterPlace.character);
         Assert.Equal(step == "realtime", ReferenceEquals(account, UserDataManager.userInfo));
     }
 

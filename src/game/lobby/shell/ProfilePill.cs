@@ -7,9 +7,9 @@ public static class ProfilePill
 
     private const float PortraitSide = 76f;
 
-    public static Node View(CharacterPlace stage) =>
+    public static Node View() =>
         Pill(
-                Portrait(stage).At(Anchor.Left, 47, 0),
+                Portrait().At(Anchor.Left, 47, 0),
                 Text(out _, Theme.Bright with { Size = 30f }).Aligned(Alignment.Start).Fill(100, 26, 8, 44).With(new TextNickName()),
                 RankPanel.View(out _, Theme.Golden with { Size = 26f, Outline = 0f }).Pinned(Anchor.BottomLeft, 100, 12))
             .Sized(Width, 94)
@@ -17,11 +17,10 @@ public static class ProfilePill
             .Tappable(out _, squash: 0.96f)
             .With(new ButtonOpenMyInfo());
 
-    private static Node Portrait(CharacterPlace stage)
+    private static Node Portrait()
     {
         const float TextureSide = PortraitSide * 1.7f;
-        var face = Area(TextureSide, TextureSide).With(new RawImage { Texture = stage.cameraTexture })
-            .At(0, TextureSide * (0.5f - CharacterPlace.FaceHeight) - 6f);
+        var face = CurrentCharacterUI.View(out _, TextureSide).At(0, TextureSide * (0.5f - CharacterPlace.FaceHeight) - 6f);
         return Flat(Theme.Cream, PortraitSide, Flat(Theme.Own, PortraitSide, face).Fill(3).Masked(PortraitSide / 2f - 3f))
             .Sized(PortraitSide, PortraitSide);
     }
