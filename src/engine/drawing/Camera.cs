@@ -52,5 +52,8 @@ public sealed class Camera : Component
     /// <summary>For a screen camera: from (0, 0) at the bottom left of the screen and (1, 1) at its top right.</summary>
     public Vector3 ViewportToWorld(Vector3 viewport) => new((viewport.XY() - new Vector2(0.5f)) * Display.Size, viewport.Z);
 
+    /// <summary>For a screen camera: from window pixels.</summary>
+    public Vector2 ScreenToWorld(Vector2 pixel) => Display.ToWorld(pixel);
+
     public Vector3 WorldToViewport(Vector3 world) => new(world.XY() / Display.Size + new Vector2(0.5f), world.Z);
 }

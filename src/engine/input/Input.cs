@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantolo.Engine;
 
 /// <summary>The pointer and the keyboard in the current frame.</summary>
@@ -13,6 +15,9 @@ public static class Input
 
     /// <summary>The node under the pointer that catches it.</summary>
     public static Node? PointerTarget => S.Pointer.Hit;
+
+    /// <summary>Every place the pointer has been since the last frame, in order: for whatever must follow its exact way.</summary>
+    public static ReadOnlySpan<PointerSample> Trail => CollectionsMarshal.AsSpan(S.Trail);
 
     /// <summary>Who takes typing. A press elsewhere, or its node being hidden, ends that.</summary>
     public static IKeyboardTarget? Focus
@@ -52,6 +57,7 @@ public static class Input
     {
         var s = S;
         (s.Pressed, s.Keys) = (0, 0);
+        s.Trail.Clear();
         if (Focus is { Node.ActiveInHierarchy: false })
             Focus = null;
 
@@ -90,7 +96,10 @@ public static class Input
     private static void Handle(State s, InputQueue.Event item)
     {
         if (item.Kind is InputQueue.Kind.Move or InputQueue.Kind.Down or InputQueue.Kind.Up)
+        {
             s.Pointer.MoveTo(Display.ToWorld(item.Value));
+            Trace(s, item.Value, pressedOn: null);
+        }
 
         switch (item.Kind)
         {
@@ -99,6 +108,7 @@ public static class Input
                 s.Pressed |= Bit((int)item.Button);
                 if (item.Button == MouseButton.Left)
                     Press(s);
+                Trace(s, item.Value, HitTest(PointerPosition));
                 break;
             case InputQueue.Kind.Up:
                 s.Held &= ~Bit((int)item.Button);
@@ -120,6 +130,9 @@ public static class Input
         }
     }
 
+    private static void Trace(State s, Vector2 pixel, Node? pressedOn) => s.Trail.Add(new PointerSample(
+        pixel, (s.Held & Bit((int)MouseButton.Left)) != 0, (s.Held & Bit((int)MouseButton.Right)) != 0, pressedOn));
+
     private static void Press(State s)
     {
         if (Focus is { } focus && HitTest(PointerPosition)?.IsWithin(focus.Node) != true)
@@ -132,6 +145,7 @@ public static class Input
         public readonly InputQueue Queue = new();
         public readonly PointerRouter Pointer = new();
         public readonly List<Func<bool>> Blocks = [];
+        public readonly List<PointerSample> Trail = [];
         public IKeyboardTarget? Focus;
         public int Held;
         public int Pressed;

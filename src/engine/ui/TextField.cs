@@ -54,6 +54,9 @@ public sealed partial class TextField : Component, IKeyboardTarget, IPressHandle
     /// <summary>Enter leaves the caret in the field, as a chat wants it.</summary>
     public bool KeepsFocusOnSubmit { get; set; }
 
+    /// <summary>The click that gives the field the keyboard selects its text, so that typing replaces it.</summary>
+    public bool SelectsAllOnFocus { get; set; }
+
     public bool IsFocused => Input.Focus == this;
 
     /// <summary>Gives the field the keyboard, with the caret after the text.</summary>
@@ -71,6 +74,8 @@ public sealed partial class TextField : Component, IKeyboardTarget, IPressHandle
         editor.MoveTo(PlaceAt(pointer.Position));
         if (Clock.UnscaledTime - lastPress.Time <= DoubleClickSeconds && lastPress.Place == editor.Caret)
             editor.SelectWord();
+        if (SelectsAllOnFocus && !IsFocused)
+            editor.SelectAll();
         lastPress = (Clock.UnscaledTime, editor.Caret);
         Input.Focus = this;
         Changed();
