@@ -45,12 +45,8 @@ public sealed class BlockObject : Component, IClickHandler, IPressHandler, IHove
 
     public void InitBlock(Block blockData, BlockResourceData resourceData)
     {
-        var art = resourceData.GetBlockResource(blockData)
-            ?? throw new InvalidOperationException($"The catalog has no art for the block {blockData}.");
+        blockResource = resourceData.Show(blockData, resourceParent);
         this.blockData = blockData;
-        ReturnArt();
-        blockResource = ObjectGenerator.Instance.GenerateObject(art, resourceParent);
-        blockResource.SetResource(blockData);
     }
 
     public void SetOnClickCallback(Action? callback) => onClick = callback;

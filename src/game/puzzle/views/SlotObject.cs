@@ -22,12 +22,8 @@ public sealed class SlotObject : Component
 
     public void InitSlot(Slot slotData, GamePos pos, SlotResourceData resourceData)
     {
-        var art = resourceData.GetSlotResource(slotData)
-            ?? throw new InvalidOperationException($"The catalog has no art for the slot {slotData}.");
+        slotResource = resourceData.Show(slotData, pos, resourceParent);
         (this.slotData, this.pos) = (slotData, pos);
-        ObjectGenerator.Instance.UnActiveChildren(resourceParent);
-        slotResource = ObjectGenerator.Instance.GenerateObject(art, resourceParent);
-        slotResource.SetResource(slotData, pos);
     }
 
     public void OnMatchPassed()
