@@ -21,15 +21,16 @@ public static class RestApi
 
         string url = cmd.URL.StartsWith('/') ? NetworkManager.URL + cmd.URL : cmd.URL;
         string authorization = cmd.IsAdmin ? $"Bearer {ServerLink.Current.Endpoint?.AdminKey}" : token;
-        if (await ExchangeAsync(url, authorization, WireJson.Encode(cmd.GetReqPacketBase())) is { } reply)
+        if (await ExchangeAsync(cmd, url, authorization) is { } reply)
             cmd.DoCallback(reply);
         else
             cmd.DoFailCallback();
     }
 
     /// <summary>The reply's text, or null after a failure. Either comes in a later frame than the call.</summary>
-    private static async Task<string?> ExchangeAsync(string url, string authorization, string body)
+    private static async Task<string?> ExchangeAsync(WebCommandBase cmd, string url, string authorization)
     {
+        string body = WireJson.Encode(cmd.GetReqPacketBase());
         var app = App.Current;
         using var timeout = new CancellationTokenSource(Timeout, app.Platform.Time);
         try
@@ -43,6 +44,7 @@ public static class RestApi
         {
             string reason = timeout.IsCancellationRequested ? "no answer in time." : error.GetBaseException().Message;
             Log.Warning($"{url} failed: {reason}");
+            cmd.IsUnauthorized = error is HttpRequestException { StatusCode: HttpStatusCode.Unauthorized };
             return null;
         }
     }
@@ -58,7 +60,7 @@ public static class RestApi
 
         using var response = await http.SendAsync(request, cancel).ConfigureAwait(false);
         if (response.StatusCode >= HttpStatusCode.BadRequest)
-            throw new HttpRequestException($"status {(int)response.StatusCode}.");
+            throw new HttpRequestException($"status {(int)response.StatusCode}.", null, response.StatusCode);
         return await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
     }
 }

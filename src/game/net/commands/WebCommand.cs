@@ -15,6 +15,9 @@ public class WebCommandBase
     /// <summary>The command carries the administrator's key in place of the player's token.</summary>
     public bool IsAdmin { get; protected set; }
 
+    /// <summary>The command has failed because the server did not accept its token or key.</summary>
+    public bool IsUnauthorized { get; internal set; }
+
     public virtual void DoCallback(string jsonData)
     {
     }
