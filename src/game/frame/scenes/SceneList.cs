@@ -9,6 +9,7 @@ public static class SceneList
         Register(E_SCENE.Lobby, SceneLobby.Build);
         Register(E_SCENE.PemuCostumeTest, () => new ScenePemuCostumeTest().Build());
         Register(E_SCENE.CostumeScreenShot, () => new SceneCostumeScreenShot().Build());
+        Register(E_SCENE.MapTool, SceneMaptool.Build);
         Register(E_SCENE.Game, SceneGame.Build);
     }
 

@@ -1,0 +1,54 @@
+using System.Globalization;
+
+namespace Vantolo.Game;
+
+/// <summary>Covers the editor with a real board while a map is tried out. Its button or Escape leads back.</summary>
+public sealed class TestPlayPanel : Component
+{
+    private readonly GameBoard board = new();
+    private readonly TermParameters parameters = new();
+    private LocalizedText textProgress = null!;
+    private (int Left, int Total)? shown;
+
+    public static Node View(out KivoManager manager)
+    {
+        var panel = new TestPlayPanel();
+        manager = new KivoManager { gameBoard = panel.board };
+        return panel.Build().With(manager);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.WasPressed(Key.Escape))
+            Close();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var (left, total) = (board.selectableBlockCount, board.totalSelecableBlockCount);
+        if (shown == (left, total))
+            return;
+
+        shown = (left, total);
+        parameters.Set("COUNT", left.ToString(CultureInfo.InvariantCulture));
+        textProgress.Term = total == 0 ? "Maptool_Test_Empty" : left == 0 ? "Maptool_Test_Cleared" : "Maptool_Test_Left";
+        textProgress.Label.Color = total > 0 && left == 0 ? Theme.Gold : Color.White;
+    }
+
+    private void Close()
+    {
+        board.ClearBoard();
+        Node.Active = false;
+    }
+
+    private Node Build() => Flat(Theme.Deep, 0f,
+        BoardView.Framed(board, new Vector2(900f), maxSlotSize: 86f).At(200, 0),
+        Panel(Tone.Night,
+            Column(28,
+                Term("Maptool_TestPlay", Theme.Headline),
+                Term("Maptool_Test_Help", Theme.Soft).Wrapped().Stretch(),
+                Term(out textProgress, Theme.Bright).Sized(320, 48),
+                Button(out _, "Maptool_Test_Back", Tone.Quiet, "ui/arrow_left").Wide(320).OnClick(Close)).Fill(30, 30, 20, 28))
+            .Sized(380, 540).At(-520, 0))
+        .Fill().Solid().With(parameters).With(this);
+}
