@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>A carousel's view of a player character, by id: a stage of its own, which darkens towards the back of the ring.</summary>
+/// <summary>A player character in a carousel, by id: on a stage of its own, and darker towards the back of the ring.</summary>
 public abstract class CharacterCarouselItem : DynamicContentCircular<int>
 {
     private readonly Color fadeColor = new(0.3f, 0.3f, 0.3f, 1f);
@@ -20,13 +20,14 @@ public abstract class CharacterCarouselItem : DynamicContentCircular<int>
 
     public override void OnPositionChange(float x, float y) => characterResult.Color = Color.Lerp(Color.White, fadeColor, y);
 
-    /// <summary>The template of a subclass. The mascot's feet are on the ring, so the focused one stands on the carousel's middle.</summary>
+    /// <summary>The template of a subclass. Feet are on the ring, so the focused mascot stands on the carousel's middle.</summary>
     protected static Template<TItem> TemplateOf<TItem>(float size)
         where TItem : CharacterCarouselItem, new() => new(typeof(TItem).Name, () => new TItem().Build(size));
 
     private Node Build(float size)
     {
-        var picture = CharacterUI.WithStage(out characterPlace, out var view, size).At(0, size * (0.5f - CharacterPlace.FeetHeight));
+        var picture = CharacterUI.WithStage(out characterPlace, out var view, size)
+            .At(0, size * (0.5f - CharacterPlace.FeetHeight));
         characterResult = view.character;
         return Area(0, 0, picture).With(new CanvasGroup()).With(this);
     }

@@ -32,7 +32,8 @@ public sealed class DailyShopTests : ShopTest
         PVPGameManager.bossLevel = 1;
         PVPGameManager.StartMatching(PVPGameMode.VS_Bot, MapGrade.Easy);
         Game.UntilScene(E_SCENE.Game);
-        Game.Until(() => Game.FindAll<CharacterPlace>().Exists(stage => stage.character is not null && WornOn(stage).SequenceEqual(outfit)));
+        Game.Until(() => Game.FindAll<CharacterPlace>()
+            .Exists(stage => stage.character is not null && WornOn(stage).SequenceEqual(outfit)));
     }
 
     [Fact]
@@ -41,7 +42,8 @@ public sealed class DailyShopTests : ShopTest
         Start(costumes: [.. Enumerable.Range(201, 6)]);
         EnterShop();
         var savedHat = SpecDataManager.specData.costume.Values
-            .First(costume => costume.position == CostumeType.Head && !Cards.Exists(card => card.data.product.itemId == costume.id));
+            .Where(costume => costume.position == CostumeType.Head)
+            .First(costume => !Cards.Exists(card => card.data.product.itemId == costume.id));
         UserDataManager.SetCostume(1, new Dictionary<CostumeType, SpecCostume> { [CostumeType.Head] = savedHat });
 
         Assert.Equal([Toggle(CostumeType.Head).itemId], WornOn(Preview));
@@ -78,11 +80,13 @@ public sealed class DailyShopTests : ShopTest
     }
 
     [Fact]
-    public void A_paid_confirmation_closes_although_it_was_covered_and_declining_to_wear_keeps_the_old_outfit()
+    public void A_paid_confirmation_closes_although_it_was_covered_and_what_is_not_worn_waits_in_the_wardrobe()
     {
         Start(coin: 5000);
+        Game.GoTo(LobbyPage.Wardrobe);
+        Game.UntilShows("Wardrobe_Empty_Title");
         EnterShop();
-        Toggle(CostumeType.Head);
+        var hat = Toggle(CostumeType.Head);
         Game.Tap("Buy");
         Game.Tap("Buy");
         PopupAsk.Open().SetAskSetting("Popup_Ask_Application_Quit");
@@ -93,6 +97,9 @@ public sealed class DailyShopTests : ShopTest
         Game.Tap("No");
         Assert.Equal(E_Popup.Null, Game.TopPopup);
         Assert.Empty(WornOn(Preview));
+
+        Game.GoTo(LobbyPage.Wardrobe);
+        Assert.Equal(hat.itemId, Game.Find<CostumeEquipButton>().data.specCostume.id);
     }
 
     [Fact]
@@ -112,10 +119,10 @@ public sealed class DailyShopTests : ShopTest
     [InlineData("23:00", "00:29:5", "1.00:10", true)]
     [InlineData("23:40", "23:49:5", "1.23:29:30", false)]
     [InlineData("23:40", "23:49:5", "1.23:30:01", true)]
-    public void The_list_is_fetched_again_once_a_change_moment_has_passed(string fetched, string countdown, string back, bool isDue)
+    public void The_list_is_fetched_again_after_any_change_moment(string fetched, string countdown, string back, bool isDue)
     {
         using var content = new ServedContent();
-        content.Edit("tables/daily_shop.json", table => table.Replace("\"refreshTime\": 0", "\"refreshTime\": 23.5", StringComparison.Ordinal));
+        content.Edit("tables/daily_shop.json", _ => """[{ "id": 1, "showProductCount": 12, "refreshTime": 23.5 }]""");
         Server = new StandIn(content.Folder);
         Start();
         var midnight = new DateTimeOffset(Clock.UtcNow.Date);

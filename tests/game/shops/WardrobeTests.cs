@@ -113,7 +113,8 @@ public sealed class WardrobeTests : ShopTest
             UserDataManager.GainCostume(id);
         }
 
-        UserDataManager.SetCostume(1, new Dictionary<CostumeType, SpecCostume> { [CostumeType.Hand] = SpecDataManager.GetCostume(501)! });
+        var sceptre = SpecDataManager.GetCostume(501)!;
+        UserDataManager.SetCostume(1, new Dictionary<CostumeType, SpecCostume> { [CostumeType.Hand] = sceptre });
         SpecDataManager.specData.notice.Keys.ToList().ForEach(LocalUserDataManager.ReadEventNotification);
         BundleManager.UpdateCatalog(() => PemuResourceManager.DownloadPemu());
         Game.Until(() => PemuResourceManager.IsPemuResourceDownloaded);

@@ -32,12 +32,18 @@ public sealed partial class DressingRoom
 
     /// <summary>The green tick on a card that is worn or chosen.</summary>
     public static Node ChosenMark() =>
-        Layer(
+        Flat(Theme.Go.WithAlpha(0.2f), Theme.Radius,
                 Pill(Picture("ui/check", 28)).Tinted(Theme.Go).Sized(46, 46).At(Anchor.TopRight, -20, -20))
-            .With(new Shape { Color = Theme.Go.WithAlpha(0.2f), Radius = Theme.Radius, BorderColor = Tone.Go.Lip, BorderWidth = 7f });
+            .Set<Shape>(frame => (frame.BorderColor, frame.BorderWidth) = (Tone.Go.Lip, 8f))
+            .Fill();
 
     /// <summary>A coin and an amount.</summary>
-    public static Node Price(out Label amount, TextStyle style) => Row(6, Picture("ui/coin", style.Size * 1.25f), Text(out amount, style));
+    public static Node Price(out Label amount, TextStyle style) =>
+        Row(6, Picture("ui/coin", style.Size * 1.25f), Text(out amount, style));
+
+    /// <summary>A button that names its price in coins.</summary>
+    public static Node BuyButton(out Button button, out Label price) =>
+        Button(out button, Tone.Gold, Row(12, Term("Buy", Theme.Bright), Price(out price, Theme.Bright)));
 
     private Node Set(Node mascot)
     {

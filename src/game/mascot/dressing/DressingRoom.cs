@@ -1,9 +1,9 @@
 namespace Vantolo.Game;
 
-/// <summary>The set on which the wardrobe and the daily shop show a mascot. It grows with the room that a tall screen gives it.</summary>
+/// <summary>The set on which the wardrobe and the daily shop show a mascot. It grows on a tall screen.</summary>
 public sealed partial class DressingRoom : Component
 {
-    private const float LargestScale = 1.3f;
+    private const float LargestScale = 1.16f;
     private const float BlendShare = 0.1f;
 
     private Node set = null!;

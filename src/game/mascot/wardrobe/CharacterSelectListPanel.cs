@@ -16,7 +16,10 @@ public sealed class CharacterSelectListPanel : DynamicContentGridPanel<Character
             UserDataManager.SetCharacter(character.id, onSelectComplete);
     }
 
-    protected override void OnStarted() => SetContent(
-        [.. SpecDataManager.specData.character.Values.Select(spec => new CharacterContentData(spec, () => OnClickCharacterButton(spec)))],
-        contentPrefab);
+    protected override void OnStarted()
+    {
+        var characters = SpecDataManager.specData.character.Values
+            .Select(spec => new CharacterContentData(spec, () => OnClickCharacterButton(spec)));
+        SetContent([.. characters], contentPrefab);
+    }
 }

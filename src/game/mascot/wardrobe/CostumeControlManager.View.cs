@@ -45,9 +45,7 @@ public sealed partial class CostumeControlManager
         Panel(Tone.Night,
                 Row(12, Picture("ui/lock", 48), Term("Wardrobe_NotOwned_Title", Theme.Bright)).At(0, 84),
                 Term("Wardrobe_NotOwned_Desc", Theme.Soft).Sized(520, 36).At(0, 30),
-                Button(out buttonBuy, Tone.Gold, Row(16, Term("Buy", Theme.Bright), DressingRoom.Price(out textCoinPrice, Theme.Bright)))
-                    .Wide(340)
-                    .At(0, -58))
+                DressingRoom.BuyButton(out buttonBuy, out textCoinPrice).Wide(340).At(0, -58))
             .Sized(580, 270)
             .Solid();
 }

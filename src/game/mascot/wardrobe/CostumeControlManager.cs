@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>The wardrobe page: dresses the character in front of the carousel, and saves the outfit when the player moves on.</summary>
+/// <summary>The wardrobe page: dresses the character in front of the carousel, and saves the outfit on moving on.</summary>
 public sealed partial class CostumeControlManager : Component
 {
     private readonly Dictionary<CostumeType, CostumeTab> tabs = [];
@@ -27,6 +27,8 @@ public sealed partial class CostumeControlManager : Component
     public SpecCharacterPlayer? ShownCharacter => characterPlace?.specCharacter as SpecCharacterPlayer;
 
     private static CharacterInfo Characters => UserDataManager.userInfo.character;
+
+    private CostumeType FirstStockedTab => tabs.Keys.FirstOrDefault(UserDataManager.IsAnyCostumeOwn, CostumeType.OnePiece);
 
     private bool ShowsCurrentCharacter => ShownCharacter?.id == Characters.currentCharacter && ShowsOwnedCharacter;
 
@@ -100,7 +102,7 @@ public sealed partial class CostumeControlManager : Component
         buttonBuy.Clicked += OnClickCharacterBuy;
         foreach (var (type, tab) in tabs)
             tab.InitTab(type, OnSelectTab);
-        OnSelectTab(tabs.Keys.FirstOrDefault(UserDataManager.IsAnyCostumeOwn, CostumeType.OnePiece));
+        OnSelectTab(FirstStockedTab);
 
         subscriptions.Add(UserDataManager.AddUserInfoChangeEvent(UserDataManager.EventType.CharacterChanged, OnAccountChanged));
         subscriptions.Add(UserDataManager.AddUserInfoChangeEvent(UserDataManager.EventType.GainCharacter, OnAccountChanged));
@@ -120,7 +122,7 @@ public sealed partial class CostumeControlManager : Component
 
     // Whoever has just bought something wants to see it, not the empty tab that they left.
     private void OnCostumeGained(UserInfo user) =>
-        OnSelectTab(SpecDataManager.GetCostume(user.costume[^1].costumeId)?.position ?? recentCostumeTab);
+        OnSelectTab(UserDataManager.IsAnyCostumeOwn(recentCostumeTab) ? recentCostumeTab : FirstStockedTab);
 
     private void OnChangePemu()
     {

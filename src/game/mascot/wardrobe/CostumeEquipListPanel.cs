@@ -18,6 +18,7 @@ public sealed class CostumeEquipListPanel : DynamicContentGridPanel<EquipCostume
         {
             costumeManager = wardrobe,
             itemSize = new Vector2(216f, 152f),
+            keepsSpareCell = false,
             spacing = new Vector2(10f),
             padding = new Padding(6f, 8f),
         };
@@ -42,7 +43,8 @@ public sealed class CostumeEquipListPanel : DynamicContentGridPanel<EquipCostume
             waitComplete = true;
 
             var costumes = SpecDataManager.specData.costume.Values
-                .Where(costume => costume.position == costumeType && (!onlyOwnedCostume || UserDataManager.IsOwnedCostume(costume.id)))
+                .Where(costume => costume.position == costumeType)
+                .Where(costume => !onlyOwnedCostume || UserDataManager.IsOwnedCostume(costume.id))
                 .Select(costume => new EquipCostumeData(costume, costumeManager))
                 .ToArray();
             SetContent(costumes, costumeButtonPrefab);

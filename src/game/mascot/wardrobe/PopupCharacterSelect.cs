@@ -11,6 +11,7 @@ public sealed class PopupCharacterSelect : Popup
         var grid = new CharacterSelectListPanel
         {
             itemSize = new Vector2(188f, 244f),
+            keepsSpareCell = false,
             spacing = new Vector2(10f, 14f),
             padding = new Padding(2f, 8f),
         };

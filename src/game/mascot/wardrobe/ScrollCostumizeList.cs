@@ -9,7 +9,7 @@ public sealed class ScrollCostumizeList : DynamicContentCircularPanel<int>
     /// <summary>The node's middle is where the focused character stands; drags are taken above it.</summary>
     public static Node View(out ScrollCostumizeList list)
     {
-        list = new ScrollCostumizeList { unitAngle = 90f, circlesize = new Vector2(500f, 150f), minItemSize = 0.05f };
+        list = new ScrollCostumizeList { unitAngle = 90f, circlesize = new Vector2(480f, 150f), minItemSize = 0.05f };
         return Area(0, 0, Area(720, 460).Solid().At(0, 180)).With(list);
     }
 
@@ -20,5 +20,6 @@ public sealed class ScrollCostumizeList : DynamicContentCircularPanel<int>
         FocusCurrentCharacter();
     }
 
-    public void FocusCurrentCharacter() => ForceFocus(Array.IndexOf(characterIds, UserDataManager.userInfo.character.currentCharacter));
+    public void FocusCurrentCharacter() =>
+        ForceFocus(Array.IndexOf(characterIds, UserDataManager.userInfo.character.currentCharacter));
 }

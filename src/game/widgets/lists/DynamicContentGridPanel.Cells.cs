@@ -28,8 +28,9 @@ public abstract partial class DynamicContentGridPanel<T>
         firstCorner[Across] += gap + (fixedSpacing ? MathF.Truncate((spare - gap * (cellsPerLine - 1)) / 2f) : 0f);
         pitch = resultItemSize + spacing.WithElement(Across, gap);
 
-        // There is always room for one more cell, and for a second when both a header and a footer need one.
-        var lastCell = data.Length + (lastItem is null ? 0 : HeaderCells);
+        // The spare cell holds a header or a footer; there is a second when both need one.
+        var hasSpareCell = keepsSpareCell || firstItem is not null || lastItem is not null;
+        var lastCell = hasSpareCell ? data.Length + (lastItem is null ? 0 : HeaderCells) : Math.Max(data.Length - 1, 0);
         var length = lastCell / cellsPerLine * pitch[Along] + itemSize[Along] + padding.Total[Along];
         PooledViews.AnchorContent(contentPanel, RT.Size.WithElement(Along, length));
     }

@@ -43,6 +43,9 @@ public abstract partial class DynamicContentGridPanel<T> : Component, IRecycling
     /// <summary>Keeps the cells of a line exactly <see cref="spacing"/> apart, instead of spreading them evenly.</summary>
     public bool fixedSpacing { get; set; }
 
+    /// <summary>Leaves room for one more cell, which after a full last line is an empty line to scroll to.</summary>
+    public bool keepsSpareCell { get; set; } = true;
+
     public Vector2 spacing { get; set; }
 
     public Padding padding { get; set; }

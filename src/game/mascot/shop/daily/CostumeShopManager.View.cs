@@ -21,9 +21,7 @@ public sealed partial class CostumeShopManager
                 controls: Layer(
                     Countdown().As(out panelRemainTime).Pinned(Anchor.TopLeft, 20, 76).Hidden(),
                     IconButton(out buttonReset, "ui/refresh", Tone.Quiet, 76).At(Anchor.BottomLeft, 62, 56),
-                    Button(out buttonBuy, Tone.Gold, Row(12, Term("Buy", Theme.Bright), DressingRoom.Price(out textCoinPrice, Theme.Bright)))
-                        .Sized(262, 84)
-                        .At(Anchor.BottomRight, -152, 56)),
+                    DressingRoom.BuyButton(out buttonBuy, out textCoinPrice).Sized(262, 84).At(Anchor.BottomRight, -152, 56)),
                 tray: Layer(
                     Term("Shop_Title", Theme.Heading with { Size = 32f }).Pinned(Anchor.TopLeft, 12, 4),
                     Term("Shop_Hint", Theme.Small).Pinned(Anchor.TopRight, 12, 10),

@@ -63,7 +63,8 @@ public sealed partial class CostumeShopManager : Component
     }
 
     /// <summary>True without a list, and once any change moment has passed since it was fetched.</summary>
-    private bool IsNeedRefresh() => !isShopLoading && (shopData is null || Clock.UtcNow > GetNextRefreshTime(isPivotLastSaveTime: true));
+    private bool IsNeedRefresh() =>
+        !isShopLoading && (shopData is null || Clock.UtcNow > GetNextRefreshTime(isPivotLastSaveTime: true));
 
     private DateTime GetNextRefreshTime(bool isPivotLastSaveTime)
     {

@@ -11,6 +11,7 @@ public sealed class DailyProductListPanel : DynamicContentGridPanel<DailyShopPro
     public static Node View(out DailyProductListPanel panel) => Scroller(panel = new DailyProductListPanel
     {
         itemSize = new Vector2(160f, 178f),
+        keepsSpareCell = false,
         spacing = new Vector2(8f, 10f),
         padding = new Padding(8f, 8f),
     });

@@ -10,5 +10,7 @@ public sealed partial class PopupBuyProduct
             Column(spacing: 12).As(out infoPanel),
             Row(0, Term("Popup_BuyProduct_Total", Theme.Heading), Spacer(), DressingRoom.Price(out textCoinPrice, Theme.Heading))
                 .Sized(484, 48),
-            Row(spacing: 24, Button(out _, "Cancel", Tone.Quiet).OnClick(OnPopupClose), Button(out buttonBuy, "Buy", Tone.Gold))));
+            Row(spacing: 24,
+                Button(out _, "Cancel", Tone.Quiet).OnClick(OnPopupClose),
+                Button(out buttonBuy, "Buy", Tone.Gold))));
 }

@@ -30,13 +30,15 @@ public sealed partial class IAPManager
         return PurchaseProcessingResult.Pending;
     }
 
-    private void Verify() => NetRequest_InApp.Request(ClaimedPackage, purchasedProduct, OnSuccessIAP, OnClaimFailed).AcrossScenes();
+    private void Verify() =>
+        NetRequest_InApp.Request(ClaimedPackage, purchasedProduct, OnSuccessIAP, OnClaimFailed).AcrossScenes();
 
     private void OnSuccessIAP(ResPacket_InApp reply)
     {
         if (reply.verifyResult.isSuccess)
         {
-            NetRequest_BuyPackageProduct.Request(ClaimedPackage.id, reply.paymentId, OnSuccessGetPackage, OnClaimFailed).AcrossScenes();
+            NetRequest_BuyPackageProduct.Request(ClaimedPackage.id, reply.paymentId, OnSuccessGetPackage, OnClaimFailed)
+                .AcrossScenes();
             return;
         }
 
@@ -75,7 +77,7 @@ public sealed partial class IAPManager
         return package;
     }
 
-    /// <summary>A purchase from an earlier run arrives on the title screen, where the change of scene would sweep its popup away.</summary>
+    /// <summary>An earlier run's purchase arrives on the title, where the change of scene would sweep its popup away.</summary>
     private void ShowInLobby(SpecPackageShop package) => Job.Run(async () =>
     {
         await Wait.Until(() => Scenes.Active.Name == nameof(E_SCENE.Lobby)

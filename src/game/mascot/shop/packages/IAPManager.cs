@@ -29,7 +29,8 @@ public sealed partial class IAPManager : MonoSingleton<IAPManager>, IStoreListen
             return;
 
         Device.Store.ConfirmationDialog = SandboxStoreDialog.Ask;
-        Device.Store.Initialize(this, Packages.Select(package => new StoreProduct(package.aosPackageName, (decimal)package.priceGLB)));
+        var products = Packages.Select(package => new StoreProduct(package.aosPackageName, (decimal)package.priceGLB));
+        Device.Store.Initialize(this, products);
     }
 
     public void OnInitializeFailed(InitializationFailureReason error) => Log.Warning($"The store stays closed: {error}.");

@@ -57,7 +57,9 @@ public sealed class IAPProductPanel : Component
             Term(out textProductName, Theme.Bright with { Size = 28f }).TopStrip(40, below: 14, side: 14),
             Picture(out imagePackage, 190).At(0, 68),
             Column(2, IAPRewardPanel.View(out panelReward[0]), IAPRewardPanel.View(out panelReward[1])).At(0, -50),
-            Button(out buttonBuy, Tone.Go, Text(out textPrice, Theme.Bright).Fill(18, 18, 6, 2)).Sized(236, 76).At(Anchor.Bottom, 0, 62));
+            Button(out buttonBuy, Tone.Go, Text(out textPrice, Theme.Bright).Fill(18, 18, 6, 2))
+                .Sized(236, 76)
+                .At(Anchor.Bottom, 0, 62));
         return Area(286, 396, card.Fill().Hidden()).With(this);
     }
 }

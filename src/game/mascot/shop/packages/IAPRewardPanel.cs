@@ -11,7 +11,9 @@ public sealed class IAPRewardPanel : Component
     public static Node View(out IAPRewardPanel panel)
     {
         panel = new IAPRewardPanel();
-        return Row(8, Picture(out panel.imageIcon, 38), Text(out panel.textAmount, Theme.Golden with { Size = 28f })).Tall(40).With(panel);
+        return Row(8, Picture(out panel.imageIcon, 38), Text(out panel.textAmount, Theme.Golden with { Size = 28f }))
+            .Tall(40)
+            .With(panel);
     }
 
     public void Init(SpecRewardPack specReward)

@@ -6,7 +6,8 @@ public sealed class PopupPurchaseShop : Popup
     private Node panelMain = null!;
     private CoinPanel coinPanel = null!;
 
-    public static Template<PopupPurchaseShop> Template { get; } = new(nameof(PopupPurchaseShop), () => new PopupPurchaseShop().Build());
+    public static Template<PopupPurchaseShop> Template { get; } =
+        new(nameof(PopupPurchaseShop), () => new PopupPurchaseShop().Build());
 
     /// <summary>Does nothing while the store is not ready, nor from the shop's own coin panel.</summary>
     public static void Open()

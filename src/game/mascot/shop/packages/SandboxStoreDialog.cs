@@ -6,10 +6,12 @@ namespace Vantolo.Game;
 /// </summary>
 public sealed class SandboxStoreDialog(Action<bool> answer) : Component
 {
+    private Node dialog = null!;
+
     public static void Ask(StoreProduct product, Action<bool> answer) =>
         new SandboxStoreDialog(answer).Build(product).SetParent(Loading.Instance.Node);
 
-    protected override void OnStarted() => Node.Children[0].Scaled(0.72f).TweenScale(1f, 0.3f).Eased(Ease.OutBack).Unscaled();
+    protected override void OnStarted() => dialog.Scaled(0.72f).TweenScale(1f, 0.3f).Eased(Ease.OutBack).Unscaled();
 
     protected override void OnUpdate()
     {
@@ -26,7 +28,7 @@ public sealed class SandboxStoreDialog(Action<bool> answer) : Component
     private Node Build(StoreProduct product)
     {
         var package = IAPManager.FindPackage(product.Id);
-        var dialog = Dialog(width: 600,
+        dialog = Dialog(width: 600,
             Title("Store_Title"),
             Well(
                     Picture(out var picture, 170).At(Anchor.Left, 108, 4),
@@ -38,6 +40,6 @@ public sealed class SandboxStoreDialog(Action<bool> answer) : Component
                 Button(out _, "Cancel", Tone.Quiet).OnClick(() => Answer(false)),
                 Button(out _, "Store_Confirm", Tone.Go).OnClick(() => Answer(true))));
         picture.Sprite = SpriteManager.Instance.GetUISprite(package?.resourceName);
-        return Layer(dialog).Named(nameof(SandboxStoreDialog)).Solid().With(this);
+        return Layer(Flat(Theme.Dim).Fill(), dialog).Named(nameof(SandboxStoreDialog)).Solid().With(this);
     }
 }
