@@ -67,8 +67,8 @@ public sealed partial class DressingRoom
             PlayOnEnable = false,
             Burst = 60,
             Life = (1f, 1.6f),
-            Speed = (350f, 800f),
-            Direction = (35f, 145f),
+            Speed = (450f, 1000f),
+            Direction = (20f, 160f),
             Size = (16f, 28f),
             Spin = (-400f, 400f),
             Gravity = new Vector2(0f, -800f),
@@ -77,9 +77,9 @@ public sealed partial class DressingRoom
         return set = Area(720, SetHeight,
                 Picture("scenery/floor").Pinned(Anchor.Bottom, 0, -60),
                 Picture("scenery/podium").Scaled(0.86f).At(Anchor.Bottom, 0, FeetHeight - 12),
+                Area(0, 0).With(confetti).At(0, 40),
                 mascot.At(Anchor.Bottom, 0, FeetHeight),
-                Area(0, 0).With(sparkles).At(0, 40),
-                Area(0, 0).With(confetti).At(0, 40))
+                Area(0, 0).With(sparkles).At(0, 40))
             .Pinned(Anchor.Bottom);
     }
 }
