@@ -20,7 +20,7 @@ public abstract class CharacterCarouselItem : DynamicContentCircular<int>
 
     public override void OnPositionChange(float x, float y) => characterResult.Color = Color.Lerp(Color.White, fadeColor, y);
 
-    /// <summary>The template of a subclass. Feet are on the ring, so the focused mascot stands on the carousel's middle.</summary>
+    /// <summary>A subclass's template. Feet are on the ring, so the focused mascot stands on the carousel's middle.</summary>
     protected static Template<TItem> TemplateOf<TItem>(float size)
         where TItem : CharacterCarouselItem, new() => new(typeof(TItem).Name, () => new TItem().Build(size));
 
