@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>The scene between matches: it greets the player, shows what the last match earned and holds the lobby's pages.</summary>
+/// <summary>The scene between matches: it greets the player, shows what the last match earned and holds the pages.</summary>
 public sealed partial class SceneLobby : SceneClass
 {
     private CoinPanel coinPanel = null!;
@@ -14,7 +14,8 @@ public sealed partial class SceneLobby : SceneClass
 
     public override void OnSceneHide() => invitationHandlers.Clear();
 
-    public override void OnPressEscapeButton() => PopupAsk.Open().SetAskSetting("Popup_Ask_Application_Quit", yesAction: App.Quit);
+    public override void OnPressEscapeButton() =>
+        PopupAsk.Open().SetAskSetting("Popup_Ask_Application_Quit", yesAction: App.Quit);
 
     public void PlayCoinAnimation()
     {

@@ -63,7 +63,8 @@ public sealed class LobbyTests : IDisposable
         Assert.Empty(shop.Node.GetAllInChildren<Label>());
 
         var id = UserDataManager.userInfo.hash_id;
-        server.NewPlayer("Juno").Await((ok, fail) => UserDataManager.SetFriend(id, ReqPacketSetFriend.FriendAction.Request, ok, fail));
+        var juno = server.NewPlayer("Juno");
+        juno.Await((ok, fail) => UserDataManager.SetFriend(id, ReqPacketSetFriend.FriendAction.Request, ok, fail));
         game.Until(() => friends.Node.GetAllInChildren<Label>() is [{ Text: "1" }]);
         SessionDataManager.OnReceiveChatting(new SocketResPacket_ReceiveChatting { data = { hash_id = "someone" } });
         Assert.Equal("2", friends.Node.GetAllInChildren<Label>().Single().Text);
@@ -127,6 +128,10 @@ public sealed class LobbyTests : IDisposable
         Assert.Contains(nameof(E_SFX.sfx_coin_get), player.Sounds);
         Assert.Equal(0, SceneLobby.registeredEarndCoin);
         AssertProgressShows();
+
+        // The scene changes have emptied the pooled popup of its pooled views.
+        game.Tap("Lobby_Play_Boss");
+        game.Until(() => game.FindAll<GameItemListContent>().Count == 3 && game.VisibleTexts().Contains("Puddle Ember"));
 
         game = server.Restart(game).EnterLobby();
         game.Run(1f);

@@ -88,7 +88,8 @@ public sealed class PreparationTests : IDisposable
             Assert.Equal(shown, PVPGameManager.bossLevel);
             Assert.Contains(Localization.Translate(boss.localizeName), game.VisibleTexts());
             Assert.True(game.Shows(note), note);
-            Assert.Equal(disabled, popup.Node.GetAllInChildren<Button>().SingleOrDefault(button => !button.Interactable)?.Node.Name);
+            var greyed = popup.Node.GetAllInChildren<Button>().SingleOrDefault(button => !button.Interactable);
+            Assert.Equal(disabled, greyed?.Node.Name);
             game.Back();
         }
     }
@@ -126,7 +127,7 @@ public sealed class PreparationTests : IDisposable
 
         void AssertOffer(int count, int max, int price) => Assert.Equal(
             [count, 1, max, price, UserDataManager.userInfo.coin],
-            offer.Node.GetAllInChildren<Label>().Where(label => char.IsDigit(label.Text[0])).Select(label => label.Text).Select(Parse));
+            offer.Node.GetAllInChildren<Label>().Select(label => label.Text).Where(text => char.IsDigit(text[0])).Select(Parse));
 
         static int Parse(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
     }

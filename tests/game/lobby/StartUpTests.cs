@@ -25,7 +25,8 @@ public sealed class StartUpTests
         server.CreateAccount();
         var game = server.Launch();
         game.UntilShows(DownloadQuestion);
-        var size = SceneFirstLoad.FormatDownloadSize(PemuResourceManager.needDownloadSize + CostumeResourceManager.needDownloadSize);
+        var bytes = PemuResourceManager.needDownloadSize + CostumeResourceManager.needDownloadSize;
+        var size = SceneFirstLoad.FormatDownloadSize(bytes);
         Assert.Contains(game.VisibleTexts(), text => text.Contains(size, StringComparison.Ordinal));
         AssertCannotBeDismissed(game, DownloadQuestion);
         game.UntilTitleIsReady().Until(() => CostumeResourceManager.IsResourceDownloaded);

@@ -31,6 +31,6 @@ public sealed partial class TestGame
     public void UntilPage(LobbyPage page)
     {
         var tabs = Find<LobbyMainPanel>().Node.Parent!.GetAllInChildren<BottomTabManager>()[^1];
-        Until(() => tabs.GoalFocus == (int)page && tabs.Progress == (float)page / (tabs.TabCount - 1), what: $"the page {page} rests");
+        Until(() => tabs.GoalFocus == (int)page && tabs.Progress == (float)page / (tabs.TabCount - 1), what: $"{page} rests");
     }
 }

@@ -21,7 +21,8 @@ public abstract class NoticeUI : Component
     public static Node View(NoticeUI notice)
     {
         var side = notice.ShowCount ? 42f : 30f;
-        return Area(side, side, Badge(out notice.textCount).Sized(side, side).Pulsing(1.14f).Hidden().As(out notice.panel)).With(notice);
+        notice.panel = Badge(out notice.textCount).Sized(side, side).Pulsing(1.14f).Hidden();
+        return Area(side, side, notice.panel).With(notice);
     }
 
     public void Refresh()

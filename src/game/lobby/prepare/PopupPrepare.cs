@@ -19,7 +19,8 @@ public abstract partial class PopupPrepare : Popup
     {
         if (!UserDataManager.IsLastSelectItemExist())
         {
-            PopupManager.Instance.Open<PopupBuyBattleItem>(E_Popup.PopupBuyBattleItem).InitPopup(LocalUserDataManager.LastSelectedItem);
+            PopupManager.Instance.Open<PopupBuyBattleItem>(E_Popup.PopupBuyBattleItem)
+                .InitPopup(LocalUserDataManager.LastSelectedItem);
             return;
         }
 

@@ -14,7 +14,8 @@ public sealed partial class PopupPrepareBot
         return Frame("Prepare_Title_Boss",
             Window(
                 CharacterUI.WithStage(out opponentCharacter, 330).At(0, 58),
-                NamePlate(Tone.Other, 340, Text(out opponentNick, Theme.Bright with { Size = 30f }), level).At(Anchor.Bottom, 0, 62),
+                NamePlate(Tone.Other, 340, Text(out opponentNick, Theme.Bright with { Size = 30f }), level)
+                    .At(Anchor.Bottom, 0, 62),
                 Picture("ui/lock", 76).At(Anchor.Bottom, 162, 98).Turned(-10).As(out iconLock),
                 IconButton(out buttonPrev, "ui/arrow_left", Tone.Gold).At(Anchor.Left, 60, 10).OnClick(OnClickPrev),
                 IconButton(out buttonNext, "ui/arrow_right", Tone.Gold).At(Anchor.Right, -60, 10).OnClick(OnClickNext)),

@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>The living backdrops of the title and the lobby. They move only small pictures, to stay cheap on any renderer.</summary>
+/// <summary>The living backdrops of the title and the lobby. Only small pictures move, which keeps them cheap.</summary>
 public static class Scenery
 {
     /// <summary>Sets the tiles back from what is in front of them.</summary>
@@ -17,11 +17,14 @@ public static class Scenery
         ("fish", 272f, 160f, 72f, 30f),
     ];
 
-    /// <summary>Hills at dusk, with passing clouds, twinkling stars and fireflies. The near hill's top is 540 above the bottom.</summary>
+    /// <summary>Hills at dusk, with passing clouds, twinkling stars and fireflies.</summary>
     public static Node Dusk() => Layer(
         Backdrop("scenery/dusk"),
         Twinkles(700, 420, perSecond: 4f, size: 30f).At(Anchor.Top, 0, -230),
-        Layer(Cloud(-200, 440, width: 190, speed: 7f), Cloud(230, 300, width: 250, speed: 11f), Cloud(-120, 190, width: 150, speed: 5f)),
+        Layer(
+            Cloud(-200, 440, width: 190, speed: 7f),
+            Cloud(230, 300, width: 250, speed: 11f),
+            Cloud(-120, 190, width: 150, speed: 5f)),
         Fireflies().At(Anchor.Bottom, 0, 500));
 
     /// <summary>Sparkles that come and go in a box.</summary>

@@ -23,10 +23,16 @@ public sealed class LobbyMainPanel : Component, IDragHandler
     {
         // All stay asleep until the row knows where it is, so that only the page in view starts.
         var row = Area(0, 0, [.. pages.Select(page => Layer(page).Masked().Hidden())]);
-        return Layer(row)
-            .Solid()
-            .With(new ScrollView { Content = row.Rect, Horizontal = true, Vertical = false, Inertia = false, Elastic = false, WheelStep = 0f })
-            .With(new LobbyMainPanel { tabManager = tabs });
+        var scroll = new ScrollView
+        {
+            Content = row.Rect,
+            Horizontal = true,
+            Vertical = false,
+            Inertia = false,
+            Elastic = false,
+            WheelStep = 0f,
+        };
+        return Layer(row).Solid().With(scroll).With(new LobbyMainPanel { tabManager = tabs });
     }
 
     /// <summary>The place in the row of a page that was given to <see cref="View"/>, which is also its tab's index.</summary>
@@ -79,7 +85,8 @@ public sealed class LobbyMainPanel : Component, IDragHandler
         tabManager.SetAutoFocus(true);
         var position = scroll.HorizontalNormalizedPosition;
         var isBetweenLimits = position > minScrollLimit && position < maxScrollLimit - RightLimitMargin;
-        if (isBetweenLimits && tabManager.GoalFocus == dragStartFocus && scroll.Enabled && MathF.Abs(pointer.Delta.X) >= FlickDelta)
+        var isFlick = MathF.Abs(pointer.Delta.X) >= FlickDelta;
+        if (isFlick && isBetweenLimits && tabManager.GoalFocus == dragStartFocus && scroll.Enabled)
             tabManager.SetGoalFocus(dragStartFocus - MathF.Sign(pointer.Delta.X));
     }
 

@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>The look of the lobby's tab bar: a row of icons, of which the focused one stands up on a plate with its name.</summary>
+/// <summary>The lobby's tab bar: a row of icons, of which the focused one stands up on a plate with its name.</summary>
 public static class LobbyTabBar
 {
     private const float BarHeight = 124f;

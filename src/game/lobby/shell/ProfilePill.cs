@@ -10,7 +10,8 @@ public static class ProfilePill
     public static Node View() =>
         Pill(
                 Portrait().At(Anchor.Left, 47, 0),
-                Text(out _, Theme.Bright with { Size = 30f }).Aligned(Alignment.Start).Fill(100, 26, 8, 44).With(new TextNickName()),
+                Text(out _, Theme.Bright with { Size = 30f }).Aligned(Alignment.Start).Fill(100, 26, 8, 44)
+                    .With(new TextNickName()),
                 RankPanel.View(out _, Theme.Golden with { Size = 26f, Outline = 0f }).Pinned(Anchor.BottomLeft, 100, 12))
             .Sized(Width, 94)
             .Named(nameof(ProfilePill))

@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>Gives the term on its node the parameters "CurrentCount" and "MaxCount": the player's friends, and their limit.</summary>
+/// <summary>Gives the term on its node the parameters "CurrentCount" and "MaxCount": the friends and their limit.</summary>
 public sealed class TextFriendCount() : AccountView(UserDataManager.EventType.FriendChanged)
 {
     private TermParameters paramManager = null!;
@@ -8,7 +8,8 @@ public sealed class TextFriendCount() : AccountView(UserDataManager.EventType.Fr
     public void Refresh(UserInfo user)
     {
         paramManager.Set("MaxCount", SpecDataManager.GetMaxFriendCount().Plain());
-        paramManager.Set("CurrentCount", user.friends.Count(friend => friend.status == FriendsSummeryInfo.FriendStatus.Friend).Plain());
+        var count = user.friends.Count(friend => friend.status == FriendsSummeryInfo.FriendStatus.Friend);
+        paramManager.Set("CurrentCount", count.Plain());
     }
 
     protected override void OnCreated() => paramManager = Node.Get<TermParameters>() ?? Node.Add(new TermParameters());

@@ -80,8 +80,10 @@ public sealed partial class SceneFirstLoad
             return false;
 
         textLoading.Term = "Title_Loading_Download";
-        return await Succeeds(CheckSizes, () => PemuResourceManager.IsCheckedDownloadSize && CostumeResourceManager.IsCheckedDownloadSize)
+        return await Succeeds(CheckSizes, AreSizesKnown)
             && await Succeeds(Download, () => PemuResourceManager.IsPemuResourceDownloaded);
+
+        static bool AreSizesKnown() => PemuResourceManager.IsCheckedDownloadSize && CostumeResourceManager.IsCheckedDownloadSize;
 
         static void CheckSizes(Action onFail)
         {

@@ -72,7 +72,7 @@ public sealed partial class SceneFirstLoad : SceneClass
     private void AskToRetry() =>
         PopupAsk.Open().RequireAnswer().SetAskSetting("Popup_Ask_CheckFail", yesAction: LoginProgress, noAction: App.Quit);
 
-    /// <summary>Starts an operation with its failure handler and waits for its end. A failure asks whether to try again.</summary>
+    /// <summary>Starts an operation with its failure handler and waits for its end. A failure offers a retry.</summary>
     private async Task<bool> Succeeds(Action<Action> start, Func<bool> isDone)
     {
         var hasFailed = false;

@@ -11,7 +11,10 @@ public sealed class TitleCast : Component
     public static Node View(out TitleCast cast)
     {
         cast = new TitleCast();
-        return Area(0, 0, Spot(out cast.left, 340).At(-212, 60), Spot(out cast.right, 340).At(212, 60), Spot(out cast.middle, 450))
+        return Area(0, 0,
+                Spot(out cast.left, 340).At(-212, 60),
+                Spot(out cast.right, 340).At(212, 60),
+                Spot(out cast.middle, 450))
             .With(cast);
     }
 
@@ -33,6 +36,9 @@ public sealed class TitleCast : Component
         }
     });
 
-    private static Node Spot(out CharacterPlace stage, float size) =>
-        Area(0, 0, CharacterUI.WithStage(out stage, size).At(0, size * (0.5f - CharacterPlace.FeetHeight))).Hidden();
+    private static Node Spot(out CharacterPlace stage, float size)
+    {
+        var picture = Area(size, size, CharacterPlace.Stage(out stage)).With(new RawImage { Texture = stage.cameraTexture });
+        return Area(0, 0, picture.At(0, size * (0.5f - CharacterPlace.FeetHeight))).Hidden();
+    }
 }

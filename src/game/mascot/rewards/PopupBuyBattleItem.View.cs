@@ -12,7 +12,8 @@ public sealed partial class PopupBuyBattleItem
                 Well(
                         Picture("fx/glow", 220),
                         Picture(out iconItem, 150).Bobbing(6f),
-                        Pill(Text(out textCurrentBuyCount, Theme.Bright).Fill(10, 10, 2, 2)).Sized(104, 56).At(Anchor.BottomRight, -34, 18))
+                        Pill(Text(out textCurrentBuyCount, Theme.Bright).Fill(10, 10, 2, 2))
+                            .Sized(104, 56).At(Anchor.BottomRight, -34, 18))
                     .Sized(220, 200),
                 Paragraph(out textItemDesc),
                 Row(spacing: 8,

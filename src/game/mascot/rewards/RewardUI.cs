@@ -37,7 +37,8 @@ public sealed partial class RewardUI : Component
 
     protected override void OnDestroyed() => CostumeResourceManager.CostumesArrived -= Redraw;
 
-    private static Sprite? CostumeIcon(int id) => CostumeResourceManager.GetCostumeIcon(SpecDataManager.GetCostume(id)?.resourceName);
+    private static Sprite? CostumeIcon(int id) =>
+        CostumeResourceManager.GetCostumeIcon(SpecDataManager.GetCostume(id)?.resourceName);
 
     private void Redraw()
     {
