@@ -16,6 +16,8 @@ public sealed class CommandFailureTests : WireTest
         ["no data"] = request => request.Reply(200, """{"code":200}"""),
         ["null data"] = request => request.Succeed("null"),
         ["wrong shape"] = request => request.Succeed("""{"friends":7}"""),
+        ["a fraction for an integer"] = request => request.Succeed("""{"friends":[{"uid":1.5}]}"""),
+        ["an integer out of range"] = request => request.Succeed("""{"friends":[{"status":3e9}]}"""),
         ["a hole in a list"] = request => request.Succeed("""{"friends":[null]}"""),
         ["not JSON"] = request => request.Reply(200, "<html>secret</html>"),
         ["empty"] = request => request.Reply(200, ""),
@@ -53,7 +55,7 @@ public sealed class CommandFailureTests : WireTest
         Game.Use();
         NetRequest_Login.Request(res => account = res);
         var request = Next(Server.Requests);
-        request.Succeed("""{"uid":3,"later":[1],"nick":null,"friends":null,"bossRewardInfo":null}""");
+        request.Succeed("""{"uid":3,"later":[1],"nick":null,"coin":null,"isNew":null,"friends":null,"bossRewardInfo":null}""");
         Until(() => account != null);
 
         Assert.Equal("", request.Headers["authorization"]);
@@ -61,6 +63,19 @@ public sealed class CommandFailureTests : WireTest
         Assert.Equal(
             (3, "", 0, 0, null),
             (account!.uid, account.nick, account.friends.Count, account.bItems.Count, account.bossRewardInfo));
+    }
+
+    [Theory]
+    [InlineData("2.0")]
+    [InlineData("0.2e1")]
+    [InlineData("\"2\"")]
+    public void AWholeNumberIsReadHoweverTheServerWritesIt(string two)
+    {
+        var route = Decode<SocketPacket_Event_BlockClear>($$"""{"uid":{{two}},"gPos":[{"x":{{two}},"y":null}]}""");
+        var match = Decode<SocketResPacket_MatchComplete>($$"""{"grade":{{two}}}""");
+        var team = Decode<SocketResPacket_TeamResult>($$"""{"members":[{{two}}]}""");
+
+        Assert.Equal((2, new GamePos(2, 0), MapGrade.Hard, 2), (route.uid, route.gPos[0], match.grade, team.members[0]));
     }
 
     [Fact]

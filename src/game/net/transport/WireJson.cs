@@ -17,6 +17,7 @@ public static class WireJson
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Converters = { new WholeNumberConverter() },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepNullsOut } },
     };
 
@@ -54,6 +55,8 @@ public static class WireJson
     {
         foreach (var member in type.Properties)
         {
+            if (member.PropertyType is { IsPrimitive: true } or { IsEnum: true })
+                member.CustomConverter = ScalarMemberConverter.For(member.PropertyType);
             if (member.Set is not { } set || member.PropertyType.IsValueType)
                 continue;
 
