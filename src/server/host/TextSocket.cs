@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net.WebSockets;
 using System.Text;
 using System.Threading.Channels;
@@ -7,10 +8,9 @@ namespace Vantolo.Server;
 /// <summary>
 /// A WebSocket of bounded text messages. Sending only queues, from any thread, so that nobody waits for a slow reader.
 /// </summary>
-internal sealed class TextSocket(TimeProvider time)
+internal sealed class TextSocket(TimeProvider time, int maxMessageBytes)
 {
-    public const int MaxMessageBytes = 16 * 1024;
-
+    private const int ReadBytes = 4096;
     private const int MaxQueuedMessages = 1024;
     private static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(2);
 
@@ -63,29 +63,28 @@ internal sealed class TextSocket(TimeProvider time)
 
     private async Task ReceiveAsync(WebSocket socket, Action<string> onMessage)
     {
-        byte[] buffer = new byte[MaxMessageBytes + 1];
-        int length = 0;
+        var buffer = new ArrayBufferWriter<byte>(ReadBytes);
         while (true)
         {
-            var frame = await socket.ReceiveAsync(buffer.AsMemory(length), CancellationToken.None);
-            length += frame.Count;
+            var frame = await socket.ReceiveAsync(buffer.GetMemory(ReadBytes), CancellationToken.None);
+            buffer.Advance(frame.Count);
             if (frame.MessageType == WebSocketMessageType.Close)
                 return;
 
             if (frame.MessageType == WebSocketMessageType.Binary)
                 Close(WebSocketCloseStatus.InvalidMessageType, "Only text is understood.");
-            else if (length > MaxMessageBytes)
+            else if (buffer.WrittenCount > maxMessageBytes)
                 Close(WebSocketCloseStatus.MessageTooBig, "The message is too long.");
 
             // After a close the rest is read and dropped: unread input would reset the connection and lose the reason.
             if (IsClosing)
             {
-                length = 0;
+                buffer.ResetWrittenCount();
             }
             else if (frame.EndOfMessage)
             {
-                onMessage(Encoding.UTF8.GetString(buffer, 0, length));
-                length = 0;
+                onMessage(Encoding.UTF8.GetString(buffer.WrittenSpan));
+                buffer.ResetWrittenCount();
             }
         }
     }

@@ -11,7 +11,9 @@ namespace Vantolo.Server;
 /// <summary>The barest web host that serves HTTP and WebSockets: the game's window waits for it to start.</summary>
 internal static class WebHost
 {
-    private const int MaxRequestBytes = 128 * 1024;
+    /// <summary>Room for the largest map, which the editor saves in one command.</summary>
+    public const int MaxRequestBytes = 128 * 1024;
+
     private const int MaxConnections = 4096;
 
     public static WebApplication Build(ListenAddress listen, X509Certificate2 certificate, ILoggerFactory loggerFactory)

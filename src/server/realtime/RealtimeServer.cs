@@ -8,6 +8,8 @@ internal sealed class RealtimeServer
 {
     public const string Path = "/realtime";
 
+    private const int MaxMessageBytes = 16 * 1024;
+
     // Dead peers are found by the protocol's own pings. The client's heartbeat is not demanded: it stops while the game
     // stands still, and a client that has been dropped does not come back by itself.
     private static readonly WebSocketAcceptContext KeepAlive = new()
@@ -39,7 +41,7 @@ internal sealed class RealtimeServer
         }
 
         // Online before the handshake is answered: what a friend sends right after must find the player.
-        var connection = new RealtimeConnection(player.Uid, http.Connection.Id, new TextSocket(context.Time));
+        var connection = new RealtimeConnection(player.Uid, http.Connection.Id, new TextSocket(context.Time, MaxMessageBytes));
         presence.Join(connection);
         context.Traffic.CountOpened();
         try

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Vantolo.Rules.Tests;
+
 namespace Vantolo.Server.Tests;
 
 public class TurnTests : BattleTest
@@ -60,6 +63,34 @@ public class TurnTests : BattleTest
         await match.Waiter.ActAsync("end_turn", new { eventList = new[] { clear } });
         await match.Waiter.SyncAsync();
         await match.PlayOutAsync();
+    }
+
+    [Fact]
+    public async Task A_move_that_cannot_be_passed_on_to_the_opponent_is_not_played()
+    {
+        var match = await StartAsync("AA BB");
+        var eventList = new[] { match.Clear(Route(0, 0, 1, 0)) };
+        string packet = JsonSerializer.Serialize(new { uid = match.MoverUid, roomKey = match.Mover.RoomKey, eventList });
+
+        await match.Mover.SendAsync($"42[\"end_turn\",{packet.Replace("\"delay\"", "\"half\":\"\\ud800\",\"delay\"")}]");
+
+        await match.Mover.ExpectAsync("error");
+        (await match.Waiter.SyncAsync()).Has(new { curTurn = match.MoverUid });
+    }
+
+    [Fact]
+    public async Task The_largest_map_can_be_asked_for_and_its_longest_route_played()
+    {
+        const int side = GameJsonData.MaxSide;
+        string full = string.Join(' ', Enumerable.Repeat(new string('T', side), side));
+        string wall = $".{new string('#', side - 2)}.";
+        string arch = string.Join(' ', [new string('.', side), .. Enumerable.Repeat(wall, side - 2), wall.Replace('.', 'A')]);
+        var match = await (await MatchAsync(arch, new { map = new { id = 1, layout = Boards.Layout(full) } })).BeginAsync();
+        var route = Assert.Single(match.Board.GetAllMatchablePos());
+
+        await match.MoveAsync(match.Clear(route, delay: route.Count * Host.Server.Context.Tables.GetNumber("blockDelay")));
+
+        await match.ExpectAsync("battle_result");
     }
 
     [Fact]

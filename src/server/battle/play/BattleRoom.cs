@@ -84,7 +84,8 @@ internal sealed partial class BattleRoom
         bool forBoss = request.uid == Seat.BossUid && setup.Boss != null;
         Act(session, forBoss ? request with { uid = session.Uid } : request, sender =>
         {
-            if (HasTurn(forBoss ? Opponent(sender) : sender) && Move.Check(request.eventList, board, mover) is { } move)
+            bool hasTurn = HasTurn(forBoss ? Opponent(sender) : sender);
+            if (hasTurn && Move.Check(request.eventList, board, mover, setup.Timing) is { } move)
                 Play(move, request.eventList);
         });
     }

@@ -7,9 +7,7 @@ namespace Vantolo.Server;
 /// </summary>
 internal sealed class MatchTiming
 {
-    /// <summary>The longest that one event or pause may hold up a match, in seconds.</summary>
-    public const double MaxDelay = 10;
-
+    private const double MaxDelay = 10;
     private const double MinTurnTime = 1;
     private const double MaxTurnTime = 60;
     private const int FewestSeeds = 1000;
@@ -17,6 +15,7 @@ internal sealed class MatchTiming
     private readonly (double Max, double Min) firstHalf;
     private readonly (double Max, double Min) secondHalf;
     private readonly double secondHalfShare;
+    private readonly double blockDelay;
     private readonly int seedMax;
 
     public MatchTiming(MatchOption? asked, GameTables tables)
@@ -28,6 +27,7 @@ internal sealed class MatchTiming
         firstHalf = (Turn(asked?.maxTimeFirstHalf, "maxTimeFirstHalf"), Turn(asked?.minTimeFirstHalf, "minTimeFirstHalf"));
         secondHalf = (Turn(asked?.maxTimeSecondHalf, "maxTimeSecondHalf"), Turn(asked?.minTimeSecondHalf, "minTimeSecondHalf"));
         secondHalfShare = Bound(asked?.startSecondHalfProcess, "startSecondHalfProcess", 0, 1);
+        blockDelay = tables.GetNumber("blockDelay");
         seedMax = (int)Bound(asked?.seedMax, "seedMax", FewestSeeds, int.MaxValue);
 
         double Turn(double? value, string key) => Bound(value, key, MinTurnTime, MaxTurnTime);
@@ -56,6 +56,10 @@ internal sealed class MatchTiming
         double progress = from > to ? (from - shareLeft) / (from - to) : 0;
         return Math.Round(double.Lerp(half.Max, half.Min, progress), 1);
     }
+
+    /// <summary>The seconds for which an event may hold up the match. A clear needs time for each cell of its route.</summary>
+    public double LongestDelay(TurnEvent step) =>
+        step is { eventType: GameEventType.Block_Clear, extra.gPos: { } route } ? MaxDelay + blockDelay * route.Length : MaxDelay;
 
     /// <summary>Never 0, which a client takes to mean its own clock.</summary>
     public int NextSeed() => Random.Shared.Next(seedMax) + 1;

@@ -13,14 +13,15 @@ internal sealed record Move(GamePos[] Route, GameItemType Item, BoardState After
     /// Reads an event list of the form [item used at once] clear [item used with the pair] [reshuffle], with at most one item.
     /// </summary>
     /// <returns>Null when the move is illegal. <paramref name="board"/> is not changed either way.</returns>
-    /// <exception cref="JsonException">The list is not one of events.</exception>
-    public static Move? Check(JsonElement eventList, BoardState board, Seat mover)
+    /// <exception cref="JsonException">The list is not one of events, or cannot be passed on.</exception>
+    public static Move? Check(JsonElement eventList, BoardState board, Seat mover, MatchTiming timing)
     {
         if (eventList.ValueKind != JsonValueKind.Array)
             return null;
 
-        var events = eventList.Deserialize<TurnEvent[]>(Wire.Json)!;
-        if (!events.All(step => step is { extra: not null, delay: >= 0 and <= MatchTiming.MaxDelay }))
+        // Read from its own echo: half a surrogate pair in an unknown member would be played but never reach the opponent.
+        var events = JsonSerializer.SerializeToElement(eventList, Wire.Json).Deserialize<TurnEvent[]>(Wire.Json)!;
+        if (!events.All(step => step is { extra: not null, delay: >= 0 } && step.delay <= timing.LongestDelay(step)))
             return null;
 
         var rest = new Queue<TurnEvent>(events);

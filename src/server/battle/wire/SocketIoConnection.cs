@@ -22,7 +22,10 @@ internal sealed class SocketIoConnection(Traffic traffic, TimeProvider wireTime)
     private const int PingTimeoutMs = 20_000;
     private const int IdLength = 20;
 
-    private readonly TextSocket socket = new(TimeProvider.System);
+    // A matching request carries a whole map, so it must have room for any that a command could save.
+    private const int MaxMessageBytes = WebHost.MaxRequestBytes + 16 * 1024;
+
+    private readonly TextSocket socket = new(TimeProvider.System, MaxMessageBytes);
     private volatile bool isConnected;
     private volatile bool isPongDue;
 
@@ -60,7 +63,7 @@ internal sealed class SocketIoConnection(Traffic traffic, TimeProvider wireTime)
             upgrades = Array.Empty<string>(),
             pingInterval = PingIntervalMs,
             pingTimeout = PingTimeoutMs,
-            maxPayload = TextSocket.MaxMessageBytes,
+            maxPayload = MaxMessageBytes,
         });
 
         await socket.RunAsync(webSocket, OnFrame, stopping);
