@@ -66,7 +66,7 @@ public sealed class EventNoticeTests : IDisposable
         var game = standIn.Lobby();
         var popup = Open(game, new() { id = 7 });
         var image = popup.Node.GetAllInChildren<RawImage>().Single();
-        var body = image.Node.Parent!.Rect;
+        var body = image.Node.Parent!.Parent!.Rect;
         float around = body.Height - image.Rect.Height;
 
         using var tall = new RenderTexture(400, 1000);

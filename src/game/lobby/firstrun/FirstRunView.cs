@@ -16,14 +16,10 @@ internal static class FirstRunView
     }
 
     /// <summary>A cream bubble with what the guide says; key words are coloured by markup.</summary>
-    public static Node Bubble(out LocalizedText text, float textSize, float margin) =>
-        Panel(Tone.Cream, Term(out text, Theme.Body with { Size = textSize }).Wrapped().Fill(margin, margin, 16, 24))
-            .Set<Plate>(plate => (plate.Radius, plate.Lip, plate.Outline) = (36f, 10f, 5f))
-            .Speaking(text.Label);
-
-    private static Node Speaking(this Node bubble, Label label)
+    public static Node Bubble(out LocalizedText text, float textSize, float margin)
     {
-        (label.RichText, label.LineSpacing) = (true, 1.4f);
-        return bubble;
+        var words = Term(out text, Theme.Body with { Size = textSize }).Wrapped().Fill(margin, margin, 20, 24);
+        (text.Label.RichText, text.Label.LineSpacing) = (true, 1.4f);
+        return Panel(Tone.Cream, words).Set<Plate>(plate => (plate.Radius, plate.Lip, plate.Outline) = (36f, 10f, 5f));
     }
 }

@@ -2,6 +2,7 @@ namespace Vantolo.Game;
 
 public sealed partial class PopupEventNotification
 {
+    private Node bannerFrame = null!;
     private Node placeholder = null!;
 
     public static Template<PopupEventNotification> Template { get; } =
@@ -11,13 +12,14 @@ public sealed partial class PopupEventNotification
     {
         var body = Panel(Tone.Cream,
             Area(600, 300,
+                Layer().With(imageBanner = new RawImage()),
                 Flat(Theme.Dusk, 0f,
                     Picture("ui/gift", 120).At(0, 30),
                     Term("Popup_EventNotification_NoBanner", Theme.Soft).At(0, -70)).Fill().As(out placeholder))
-                .Pinned(Anchor.Top, inwardY: 24).Masked(Theme.Radius).With(imageBanner = new RawImage()),
+                .Pinned(Anchor.Top, inwardY: 24).Masked(Theme.Radius).As(out bannerFrame),
             Layer(
                 Text(out textTitle, Theme.Heading with { Size = 40f }).TopStrip(56),
-                Text(out textDesc, Theme.Body with { Size = 28f }).Wrapped().Fill(0, 0, 64, 12))
+                Text(out textDesc, Theme.Body).Wrapped().Fill(0, 0, 64, 12))
                 .BottomStrip(height: 280, above: 132, side: 36).As(out var desc),
             Button(out buttonReadMore, "Popup_EventNotification_ReadMore", Tone.Own, "ui/link").Wide(320).At(Anchor.Bottom, 0, 84),
             CloseButton(this));

@@ -61,7 +61,7 @@ public sealed partial class PopupEventNotification : Popup
     {
         base.OnCreated();
         originPanelHeight = panel.Height;
-        originImageHeight = imageBanner.Rect.Height;
+        originImageHeight = bannerFrame.Rect.Height;
         originDescPanelPadding = panelDesc.OffsetMin.Y;
         buttonReadMore.Clicked += OnClickReadMore;
     }
@@ -70,8 +70,8 @@ public sealed partial class PopupEventNotification : Popup
     {
         imageBanner.Texture = image;
         placeholder.Active = image is null;
-        imageBanner.Rect.Height = image is null ? originImageHeight : imageBanner.Rect.Width / image.Width * image.Height;
-        panel.Height = imageBanner.Rect.Height + originPanelHeight - originImageHeight;
+        bannerFrame.Rect.Height = image is null ? originImageHeight : bannerFrame.Rect.Width / image.Width * image.Height;
+        panel.Height = bannerFrame.Rect.Height + originPanelHeight - originImageHeight;
 
         // A tall banner must not push the buttons off the screen.
         panel.Node.Scaled(MathF.Min(1f, (Display.Size.Y - 4f * Theme.Margin) / panel.Height));

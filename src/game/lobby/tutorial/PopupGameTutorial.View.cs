@@ -7,26 +7,30 @@ public sealed partial class PopupGameTutorial
     private const float LargestCell = 128f;
 
     private static readonly Template MissedCellMark = new("MissedCell", () =>
-        CellGrid.Cell(null, Flat(Theme.Gold.WithAlpha(0.3f), 10f, Picture("board/marker", 56).Tinted(Theme.Gold)).Sized(52, 52).Pulsing(0.84f, 0.8f)));
+    {
+        var brackets = Picture("board/marker", 58).Tinted(Theme.Gold).Holding(Text(out _, Theme.Golden with { Outline = 3f }, "!"));
+        return CellGrid.Cell(null, brackets.Pulsing(0.84f, 0.8f));
+    });
 
     private TutorialGuide guide = null!;
     private Node panelDesc = null!;
 
-    public static Template<PopupGameTutorial> Template { get; } = new(nameof(PopupGameTutorial), () => new PopupGameTutorial().Build());
+    public static Template<PopupGameTutorial> Template { get; } =
+        new(nameof(PopupGameTutorial), () => new PopupGameTutorial().Build());
 
     private Node Build()
     {
         var root = StepRoot(this, Backdrop("scenery/arena", Anchor.Top),
             TutorialGuide.View(out guide, 340).At(Anchor.TopLeft, 128, -316),
-            Bubble(out textTip, textSize: 30f, margin: 24f).Sized(444, 200).Pinned(Anchor.TopRight, Theme.Margin, 60),
+            Bubble(out textTip, textSize: 32f, margin: 24f).Sized(444, 200).Pinned(Anchor.TopRight, Theme.Margin, 60),
             Layer(
                 Pill(Term(out textTutorialDesc, Theme.Bright with { Size = 36f }).Fill(28, 28, 6, 6))
-                    .Sized(520, 76).At(0, 410).As(out panelDesc),
+                    .Tinted(Theme.Deep).Sized(520, 76).At(0, 410).As(out panelDesc),
                 KivoManager_Single.View(out kivoManager, new Vector2(676f), LargestCell).At(0, 14),
                 Stamp("Popup_Tutorial_Success", "ui/star", confetti: 50).As(out var success),
                 Stamp("Popup_Tutorial_Complete", "ui/trophy", confetti: 120).As(out var complete),
-                FailNote().At(0, -396).As(out var fail),
-                Button(out buttonComplete, "Popup_Tutorial_Next", Tone.Go).Sized(380, 108).At(0, -396).OnClick(OnPopupClose))
+                FailNote().At(0, -386).As(out var fail),
+                Button(out buttonComplete, "Popup_Tutorial_Next", Tone.Go).Sized(380, 108).At(0, -386).OnClick(OnPopupClose))
                 .Fill(0, 0, 330, 0));
 
         boardAnim = root.Add(new Animator());

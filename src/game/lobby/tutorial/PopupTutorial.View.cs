@@ -7,8 +7,8 @@ public sealed partial class PopupTutorial
     private const float DotSize = 24f;
     private const float GuideScaleAside = 0.46f;
 
-    private static readonly Vector2 GuideOnStage = new(0f, 470f);
-    private static readonly Vector2 GuideAside = new(-226f, 384f);
+    private static readonly Vector2 GuideOnStage = new(0f, 490f);
+    private static readonly Vector2 GuideAside = new(-236f, 384f);
 
     private readonly List<Shape> dots = [];
     private TutorialGuide guide = null!;
@@ -23,9 +23,10 @@ public sealed partial class PopupTutorial
         var root = StepRoot(this, Scenery.Dusk(),
             Picture("scenery/podium").At(Anchor.Bottom, 0, GuideOnStage.Y - 12f).With(new CanvasGroup()).As(out podium),
             Layer(Area(0, 0).As(out parent)).Fill(0, 0, 96, 560),
-            Bubble(out textTutorial, textSize: 34f, margin: 32f).BottomStrip(260, above: 130, side: Theme.Margin),
+            Bubble(out textTutorial, textSize: 37f, margin: 26f).BottomStrip(260, above: 130, side: Theme.Margin),
             TutorialGuide.View(out guide, 680).At(Anchor.Bottom, GuideOnStage.X, GuideOnStage.Y),
-            Pill(Term(TutorialGuide.NameTerm, Theme.Golden with { Size = 28f }).Fill(8)).Sized(150, 54).At(Anchor.Bottom, -226, 380),
+            Pill(Term(TutorialGuide.NameTerm, Theme.Golden with { Size = 28f }).Fill(8))
+                .Sized(150, 54).At(Anchor.Bottom, 0, 386),
             Row(spacing: 14).At(Anchor.Top, 0, -56).As(out progress),
             Row(spacing: 12, Picture("ui/tap", 56), Term("Tutorial_TapToGoOn", Theme.Bright with { Size = 30f }))
                 .At(Anchor.Bottom, 0, 70).Pulsing().As(out tapCue));

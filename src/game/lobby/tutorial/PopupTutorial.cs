@@ -15,15 +15,18 @@ public sealed partial class PopupTutorial : Popup
     private bool IsTapped => Input.WasPressed() && PopupManager.Instance.GetCurrentPopup() == this;
 
     // A job of the scene, so that a notice which hides this popup for a while does not end the chain.
-    public void InitTutorial(ITutorial tutorial)
+    public void InitTutorial(ITutorial tutorial) => pages = RunInScene(async () =>
     {
-        pages?.Stop();
-        pages = RunInScene(() => ShowPages(tutorial));
-    }
+        await ShowPages(tutorial.GetTutorialData());
+        pages = null;
+        OnPopupClose();
+        tutorial.OnTutorialEnd();
+    });
 
-    private async Task ShowPages(ITutorial tutorial)
+    protected internal override void OnPopupRemoved() => pages?.Stop();
+
+    private async Task ShowPages(TutorialData[] data)
     {
-        var data = tutorial.GetTutorialData();
         paramManager.Set("NICK", UserDataManager.userInfo.nick);
         for (var i = 0; i < data.Length; i++)
         {
@@ -35,9 +38,6 @@ public sealed partial class PopupTutorial : Popup
             await Wait.Until(() => IsTapped);
             SoundManager.Instance.PlaySFX(E_SFX.sfx_button);
         }
-
-        OnPopupClose();
-        tutorial.OnTutorialEnd();
     }
 
     private void ShowIllustration(E_Prefab prefab)
