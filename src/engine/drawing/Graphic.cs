@@ -14,6 +14,9 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer stops at this graphic's rectangle. Off by default: decoration lets clicks through.</summary>
     public bool CatchesPointer { get; set; }
 
+    /// <summary>Says that it paints all of its rectangle. While it covers the view, nothing behind it is drawn.</summary>
+    public bool IsOpaque { get; set; }
+
     /// <summary>Puts the graphic into a sorting order of its own, as a nested <see cref="Canvas"/> would.</summary>
     public int? SortingOrder { get; set; }
 

@@ -6,6 +6,7 @@ namespace Vantolo.Engine;
 internal sealed class Renderer
 {
     private const float InvisibleBelow = 1f / 255f;
+    private const float RoundingMargin = 0.01f;
 
     private readonly DrawList list = new();
     private readonly DrawContext context = new();
@@ -36,7 +37,7 @@ internal sealed class Renderer
         context.Canvas = canvas;
         var saved = canvas.Save();
         Box? appliedClip = null;
-        foreach (ref readonly var item in list.Items)
+        foreach (ref readonly var item in list.Items[FirstVisible(view)..])
         {
             var clip = item.Clip.Intersect(view);
             if (item.Opacity * item.Graphic.Alpha < InvisibleBelow || !item.Graphic.DrawBounds.Transform(item.Matrix).Overlaps(clip))
@@ -69,6 +70,23 @@ internal sealed class Renderer
         }
 
         canvas.RestoreToCount(saved);
+    }
+
+    private int FirstVisible(Box view)
+    {
+        var items = list.Items;
+        for (var i = items.Length - 1; i > 0; i--)
+        {
+            ref readonly var item = ref items[i];
+            if (!item.Graphic.IsOpaque || item.Opacity * item.Graphic.Alpha < 1f || item.ClipRadius > 0f || item.Matrix.M12 != 0f)
+                continue;
+
+            var covered = item.Graphic.DrawBounds.Transform(item.Matrix).Intersect(item.Clip).Grow(RoundingMargin);
+            if (covered.Contains(view.Min) && covered.Contains(view.Max))
+                return i;
+        }
+
+        return 0;
     }
 
     private void Clip(SKCanvas canvas, Box pixels, float radius)

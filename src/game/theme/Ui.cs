@@ -56,7 +56,7 @@ public static partial class Ui
     /// <summary>Scenery over the whole parent; what does not fit is cut off away from the anchor (the bottom by default).</summary>
     public static Node Backdrop(string art, Vector2? anchor = null)
     {
-        var node = Layer().Named(art).With(new Image { Sprite = Art.Sprite(art), Fit = ImageFit.Cover });
+        var node = Layer().Named(art).With(new Image { Sprite = Art.Sprite(art), Fit = ImageFit.Cover, IsOpaque = true });
         node.Rect.Pivot = anchor ?? Anchor.Bottom;
         return node;
     }
