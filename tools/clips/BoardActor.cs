@@ -41,7 +41,8 @@ internal sealed class BoardActor
     public void Deal(params string[] rows)
     {
         var (width, height) = (rows[0].Length, rows.Length);
-        string? BlockAt(GamePos cell) => rows[^(cell.y + 1)][cell.x] is var mark and not '.' ? $"N:{ArtOfLetter[mark - 'A']}" : null;
+        string? BlockAt(GamePos cell) =>
+            rows[^(cell.y + 1)][cell.x] is var mark and not '.' ? $"N:{ArtOfLetter[mark - 'A']}" : null;
         var layout = new GameJsonData
         {
             width = width,
@@ -57,7 +58,8 @@ internal sealed class BoardActor
     /// <summary>Clears a pair, and counts the turns of its route.</summary>
     public void Join(GamePos first, GamePos second)
     {
-        var route = Board.SelectPath(first, second) ?? throw new InvalidOperationException($"{first} and {second} cannot be joined.");
+        var route = Board.SelectPath(first, second)
+            ?? throw new InvalidOperationException($"{first} and {second} cannot be joined.");
         TapBoth(first, second);
         CountTurns(route, LineSecondsPerCell * route.Count / 2f);
         Mark(Picture("ui/check", 34), Theme.Go, second, size: 52f);

@@ -45,7 +45,7 @@ internal sealed class ClipRecorder : IDisposable
 
     public void Save(string path)
     {
-        SKWebpEncoderFrame[] timed = [.. frames.Select(frame => new SKWebpEncoderFrame(frame, TimeSpan.FromSeconds(FrameSeconds)))];
+        var timed = frames.Select(frame => new SKWebpEncoderFrame(frame, TimeSpan.FromSeconds(FrameSeconds))).ToArray();
         using var data = SKWebpEncoder.EncodeAnimated(timed, new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, Quality))
             ?? throw new InvalidOperationException($"{path} could not be encoded.");
         File.WriteAllBytes(path, data.ToArray());

@@ -61,6 +61,21 @@ public sealed class EventNoticeTests : IDisposable
     }
 
     [Fact]
+    public void A_banner_that_comes_after_its_popup_has_closed_is_dropped()
+    {
+        var game = standIn.Lobby();
+        string banner = SpecDataManager.specData.notice[1].banner_link;
+
+        PopupManager.Instance.Open<PopupEventNotification>(E_Popup.PopupEventNotification)
+            .InitPopup(new() { id = 7, banner_link = banner });
+        PopupManager.Instance.DeleteAllPopup();
+        Open(game, new() { id = 8, banner_link = banner + ".gone" });
+
+        Assert.True(game.Shows(NoBanner));
+        Assert.DoesNotContain([7, 8], LocalUserDataManager.IsReadEventNotification);
+    }
+
+    [Fact]
     public void The_body_follows_the_banner_and_stays_on_the_screen()
     {
         var game = standIn.Lobby();

@@ -15,7 +15,7 @@ public static class FirstRun
     /// <summary>Also where the chain is taken up again for a player who quit between character and nickname.</summary>
     public static void AskForNick() => PopupManager.Instance.Open(E_Popup.PopupSetNick, () => Teach(new Tutorial_Forth()));
 
-    /// <summary>Fetches a grade's maps and has them played. While the server stays away, the player is told and asks again.</summary>
+    /// <summary>Fetches a grade's maps and has them played. If they do not come, a notice offers another try.</summary>
     public static void Practise(MapGrade grade, string descKey, bool isAreaGame, ITutorial next) => Job.RunInScene(async () =>
     {
         Loading.Instance.ShowLoading();

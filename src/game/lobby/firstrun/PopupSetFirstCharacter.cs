@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>Lets a new player pick one of the starting characters. It closes only once the server has recorded the choice.</summary>
+/// <summary>Lets a new player pick one of the starting characters. It closes once the server has the choice.</summary>
 public sealed partial class PopupSetFirstCharacter : Popup
 {
     private Button buttonSelect = null!;

@@ -20,5 +20,6 @@ public sealed class ScrollSetFirstCharacter : DynamicContentCircularPanel<int>
 /// <summary>One character of the <see cref="ScrollSetFirstCharacter"/>.</summary>
 public sealed class ScrollContentSetFirstCharacter : CharacterCarouselItem
 {
-    public static Template<ScrollContentSetFirstCharacter> Template { get; } = TemplateOf<ScrollContentSetFirstCharacter>(size: 540f);
+    public static Template<ScrollContentSetFirstCharacter> Template { get; } =
+        TemplateOf<ScrollContentSetFirstCharacter>(size: 540f);
 }

@@ -19,9 +19,10 @@ public sealed partial class PopupEventNotification
                 .Pinned(Anchor.Top, inwardY: 24).Masked(Theme.Radius).As(out bannerFrame),
             Layer(
                 Text(out textTitle, Theme.Heading with { Size = 40f }).TopStrip(56),
-                Text(out textDesc, Theme.Body).Wrapped().Fill(0, 0, 64, 12))
+                Text(out textDesc, Theme.Body with { Size = 28f }).Wrapped().Fill(0, 0, 64, 12))
                 .BottomStrip(height: 280, above: 132, side: 36).As(out var desc),
-            Button(out buttonReadMore, "Popup_EventNotification_ReadMore", Tone.Own, "ui/link").Wide(320).At(Anchor.Bottom, 0, 84),
+            Button(out buttonReadMore, "Popup_EventNotification_ReadMore", Tone.Own, "ui/link")
+                .Wide(320).At(Anchor.Bottom, 0, 84),
             CloseButton(this));
         body.Sized(648, 764).Solid().Set<Plate>(plate => (plate.Radius, plate.Lip, plate.Outline) = (40f, 14f, 5f));
         (panel, panelDesc, textDesc.LineSpacing) = (body.Rect, desc.Rect, 1.45f);

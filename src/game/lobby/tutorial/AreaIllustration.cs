@@ -93,7 +93,9 @@ internal sealed class AreaIllustration
         foreach (var cell in new[] { route[0], route[^1] })
         {
             var tile = Put(CellGrid.Cell("board/tile", Picture("blocks/" + art).At(0, 3)), blocks, cell);
-            loop.Key(Channel.Scale(tile), (0f, 0f), (0.3f, 1f, Ease.OutBack), (end + 0.3f, 1f), (end + 0.4f, 1.18f), (end + 0.55f, 0f));
+            loop.Key(
+                Channel.Scale(tile),
+                (0f, 0f), (0.3f, 1f, Ease.OutBack), (end + 0.3f, 1f), (end + 0.4f, 1.18f), (end + 0.55f, 0f));
         }
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class PopupGameTutorial
 
     private static readonly Template MissedCellMark = new("MissedCell", () =>
     {
-        var brackets = Picture("board/marker", 58).Tinted(Theme.Gold).Holding(Text(out _, Theme.Golden with { Outline = 3f }, "!"));
+        var brackets = Picture("board/marker", 58).Tinted(Theme.Gold).Holding(Text(out _, Theme.Golden, "!"));
         return CellGrid.Cell(null, brackets.Pulsing(0.84f, 0.8f));
     });
 
@@ -68,9 +68,9 @@ public sealed partial class PopupGameTutorial
 
     private static Node FailNote() =>
         Panel(Tone.Gold,
-            Term("Popup_Tutorial_Fail", Theme.Heading).TopStrip(48, below: 12, side: 24),
-            Term("Popup_Tutorial_Fail_Reason", Theme.Body with { Size = 28f }).TopStrip(40, below: 60, side: 24))
-            .Sized(620, 124).Hidden();
+            Term("Popup_Tutorial_Fail", Theme.Heading).TopStrip(48, below: 14, side: 24),
+            Term("Popup_Tutorial_Fail_Reason", Theme.Body with { Size = 28f }).TopStrip(40, below: 62, side: 24))
+            .Sized(620, 130).Hidden();
 
     private static Clip Appearing(Node node, float seconds) =>
         new Clip(seconds).Hold(Channel.Active(node), 1f).Key(Channel.Scale(node), (0f, 0.3f), (0.35f, 1f, Ease.OutBack));

@@ -24,7 +24,8 @@ public sealed partial class PopupGameTutorial : Popup
     /// <param name="descKey">The term of the task. The guide's tip for board n is that term with "_Tip_n" after it.</param>
     public void InitGameTutorial(IEnumerable<SpecMap>? maps, string descKey, bool isAreaGame)
     {
-        mapDataList = [.. (maps ?? []).Where(map => LayoutCheck.FindPlayProblem(map.GetGameMapData()) is null).Take(BoardsPerSeries)];
+        var playable = (maps ?? []).Where(map => LayoutCheck.FindPlayProblem(map.GetGameMapData()) is null);
+        mapDataList = [.. playable.Take(BoardsPerSeries)];
         if (mapDataList.Length == 0)
         {
             OnPopupClose();

@@ -53,7 +53,7 @@ internal sealed class Beginner(TestGame game)
     public void Look(string name)
     {
         game.Shot($"{Localization.Language}-{name}");
-        Assert.All(game.FindAll<LocalizedText>(), text => Assert.True(text.Term is null || Localization.HasTerm(text.Term), text.Term));
+        Assert.DoesNotContain(game.FindAll<LocalizedText>().Select(text => text.Term).OfType<string>(), IsMissing);
         Assert.DoesNotContain(game.FindAll<Label>(), label => label.IsTruncated);
     }
 
@@ -65,4 +65,6 @@ internal sealed class Beginner(TestGame game)
         Look(notice);
         game.Tap("OK");
     }
+
+    private static bool IsMissing(string term) => !Localization.HasTerm(term);
 }

@@ -133,6 +133,21 @@ public sealed class FirstRunTests : IDisposable
     }
 
     [Fact]
+    public void A_practice_board_that_a_notice_interrupts_is_dealt_again()
+    {
+        var game = standIn.Lobby();
+        var player = new Beginner(game);
+        new Tutorial_Second().OnTutorialEnd();
+        player.Clear();
+
+        PopupNotice.Show("OK");
+        game.Tap("OK");
+
+        player.Clear();
+        game.UntilShows("Popup_Tutorial_Area_Tip_2");
+    }
+
+    [Fact]
     public void Every_step_that_needs_the_server_says_when_it_is_gone_and_goes_on_when_it_is_back()
     {
         var game = standIn.Launch().EnterLobby();
