@@ -25,7 +25,7 @@ public sealed class DailyShopTests : ShopTest
 
         Restart();
         Assert.Equal(5000 - hat.priceCoin - tool.priceCoin, Account.coin);
-        Assert.Equal(outfit, WornOn(Game.Find<CharacterPlace>()));
+        Assert.Equal([outfit, outfit], Game.FindAll<CharacterPlace>().Select(WornOn));
         EnterShop();
         Assert.Equal(outfit, Cards[^2..].Select(card => card.data.product.itemId).Order());
 
