@@ -1,0 +1,67 @@
+using Vantolo.Server;
+
+namespace Vantolo.Game.Tests;
+
+/// <summary>The profile popup in both its forms.</summary>
+public sealed class ProfileTests : FriendsTest
+{
+    [Fact]
+    public void TheOwnProfileShowsTheRecordCopiesTheIdAndFollowsANewNickname()
+    {
+        var mina = StandIn.Lobby("Mina");
+        foreach (var (win, lose, draw, percent) in new[] { (0, 0, 0, 0), (2, 1, 0, 67), (1, 4, 3, 12), (3, 4, 1, 38) })
+        {
+            Account(mina).playLog = new UserPlayLog { win = win, lose = lose, draw = draw };
+            mina.Tap(nameof(ProfilePill));
+            string[] record = [$"{percent}% won", $"{win}", "Wins", $"{lose}", "Losses", $"{draw}", "Draws"];
+            Assert.Equal(record, Texts(mina.UntilPopup<PopupUserInfo>())[^record.Length..]);
+            mina.Back();
+        }
+
+        mina.Tap(nameof(ProfilePill));
+        Shot(mina, "profile-own");
+        Assert.Equal(["ui/close", "ui/pencil", "ui/copy"], Buttons(mina.Find<PopupUserInfo>()));
+        mina.Tap("ui/copy");
+        Dismiss(mina, "Popup_Notice_Desc_CopyComplete");
+        Assert.Equal(Account(mina).hash_id, Device.Clipboard.Text);
+
+        mina.Tap("ui/pencil");
+        Say(mina, "Minnie");
+        Dismiss(mina, "Popup_Notice_Desc_SetNickSuccess");
+        Assert.Contains("Minnie", Texts(mina.UntilPopup<PopupUserInfo>()));
+    }
+
+    [Fact]
+    public void AnotherPlayersProfileUpdatesTheirRowAndAnswersOrWithdrawsARequest()
+    {
+        var (mina, juno) = (StandIn.Lobby("Mina", language: Language.Korean), StandIn.NewPlayer("Juno", characterId: 3));
+        var (minaId, junoUid) = (Account(mina).hash_id, Account(juno).uid);
+        void JunoAsks() =>
+            juno.Await((ok, fail) => UserDataManager.SetFriend(minaId, ReqPacketSetFriend.FriendAction.Request, ok, fail));
+        StandIn.Server.Context.Database.Transact(tx => tx.SaveProgress(tx.FindAccount(junoUid)! with { Star = 1240 }));
+        JunoAsks();
+        mina.GoTo(LobbyPage.Friends);
+        mina.Tap("Friends_Tab_Received");
+        TapInRow(mina, "Juno", "ui/profile");
+        Shot(mina, "profile-received");
+        Assert.Contains("1,240", Texts(Row(mina, "Juno")));
+        Assert.Equal(["ui/close", "ui/copy", "Popup_UserInfo_Refuse", "Popup_UserInfo_Accept"], Buttons(mina.Find<PopupUserInfo>()));
+
+        mina.Tap("Popup_UserInfo_Refuse");
+        mina.Tap("Popup_UserInfo_Request");
+        mina.Tap("Popup_UserInfo_Cancel");
+        mina.Tap("Yes");
+        mina.UntilShows("Popup_UserInfo_Request");
+        mina.Tap("ui/close");
+
+        JunoAsks();
+        TapInRow(mina, "Juno", "ui/close");
+        mina.UntilShows("Friends_Empty_Received");
+        Assert.Empty(StandIn.Server.Context.Database.Transact(tx => tx.GetFriends(junoUid)));
+
+        JunoAsks();
+        TapInRow(mina, "Juno", "ui/profile");
+        mina.Tap("Popup_UserInfo_Accept");
+        mina.UntilShows("Popup_UserInfo_Delete");
+    }
+}
