@@ -45,7 +45,9 @@ public sealed partial class FriendsPanel
                             ListTab(group, FriendStatus.Received, received)
                                 .Holding(NoticeUI.View(new NoticeUI_FriendReceived()).At(Anchor.TopRight, -16, -4)),
                             ListTab(group, FriendStatus.Requested, sent)).TopStrip(80, below: 118),
-                        Flat(Theme.Deep.WithAlpha(0.7f), 32f, friends, received, sent).Fill(0, 0, ListsTop, 12))
+                        Panel(Tone.Night, friends, received, sent)
+                            .Set<Plate>(plate => (plate.Radius, plate.Lip) = (36f, 0f))
+                            .Fill(0, 0, ListsTop, 12))
                     .Fill(Theme.Margin, Theme.Margin, SceneLobby.TopBarHeight, SceneLobby.TabBarHeight))
             .Named(nameof(FriendsPanel))
             .With(this);

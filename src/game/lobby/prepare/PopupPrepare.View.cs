@@ -10,12 +10,7 @@ public abstract partial class PopupPrepare
 
     private protected static readonly TextStyle RankStyle = Theme.BrightSmall with { Size = 26f };
 
-    /// <summary>A window on the hills at dusk, for the mascots to stand in.</summary>
-    private protected static Node Window(params ReadOnlySpan<Node> content)
-    {
-        var hills = Backdrop("scenery/dusk", new Vector2(0.5f, 0.38f));
-        return Area(InnerWidth, SceneHeight, [Layer(hills).Fill(2).Masked(28f), Rim(28f), .. content]);
-    }
+    private protected static Node Window(params ReadOnlySpan<Node> content) => Scenery.Window(InnerWidth, SceneHeight, content);
 
     /// <summary>A name above rank points.</summary>
     private protected static Node NamePlate(Tone tone, float width, Node name, Node rank) =>

@@ -6,11 +6,11 @@ public sealed partial class PopupUserInfo
 
     public static Template<PopupUserInfo> Template { get; } = new(nameof(PopupUserInfo), () => new PopupUserInfo().Build());
 
-    private static Node Tally(string name, Tone tone) =>
-        Panel(tone,
+    private static Node Tally(string name, Color color) =>
+        Flat(Color.White, 18f,
                 Column(0,
-                    Term($"Popup_UserInfo_{name}_Count", Theme.Headline).Tall(52).Stretch(),
-                    Term($"Popup_UserInfo_{name}", Theme.BrightSmall).Tall(32).Stretch()).Fill(14, 14, 0, 8))
+                    Term($"Popup_UserInfo_{name}_Count", new TextStyle(52f, color)).Tall(64).Stretch(),
+                    Term($"Popup_UserInfo_{name}", Theme.Small).Tall(32).Stretch()).Fill(14, 14, 0, 4))
             .Flex()
             .Stretch();
 
@@ -20,13 +20,13 @@ public sealed partial class PopupUserInfo
             Term("Popup_UserInfo_Record", Theme.Body with { Size = 28f }),
             Spacer(),
             Term("Popup_UserInfo_Percent", Theme.Body with { Size = 28f, Color = Theme.Dusk })).TopStrip(48, below: 14, side: 22),
-        Row(12, Tally("Win", Tone.Own), Tally("Lose", Tone.Other), Tally("Draw", Tone.Quiet)).Fill(18, 18, 74, 18));
+        Row(12, Tally("Win", Tone.Own.Lip), Tally("Lose", Tone.Other.Lip), Tally("Draw", Theme.Muted)).Fill(18, 18, 74, 18));
 
     private Node Build() => PopupRoot(this,
             Dialog(width: 640,
                     Title("Popup_UserInfo_Title"),
                     CloseButton(this),
-                    Portrait().Stretch(),
+                    Portrait(),
                     Row(12,
                         Text(out textName, Theme.Heading with { Size = 42f }).Set<Label>(label => label.MaxWidth = 470f),
                         IconButton(out buttonEdit, "ui/pencil", Tone.White, size: 64)
@@ -40,13 +40,10 @@ public sealed partial class PopupUserInfo
         .With(paramManager = new TermParameters());
 
     private Node Portrait() =>
-        Area(0, 390,
-            Layer(
-                Backdrop("scenery/dusk", Anchor.Center),
-                Picture("scenery/podium").Scaled(0.6f).At(Anchor.Bottom, 0, 46),
-                CharacterUI.WithStage(out characterInfo, MascotSide)
-                    .At(Anchor.Bottom, 0, 52 + MascotSide * (0.5f - CharacterPlace.FeetHeight))).Fill(2).Masked(26f),
-            Layer().With(new Shape { Color = Color.Clear, Radius = 28f, BorderColor = Theme.Ink, BorderWidth = Theme.Outline }),
+        Scenery.Window(568, 400,
+            Picture("scenery/podium").Scaled(0.6f).At(Anchor.Bottom, 0, 48),
+            CharacterUI.WithStage(out characterInfo, MascotSide)
+                .At(Anchor.Bottom, 0, 54 + MascotSide * (0.5f - CharacterPlace.FeetHeight)),
             RankPanel.View(out panelRank, autoSync: false).Pinned(Anchor.TopLeft, 20, 18));
 
     private Node RelationButtons() =>

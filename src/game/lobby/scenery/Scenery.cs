@@ -27,6 +27,13 @@ public static class Scenery
             Cloud(-120, 190, width: 150, speed: 5f)),
         Fireflies().At(Anchor.Bottom, 0, 500));
 
+    /// <summary>A window on the hills at dusk, for mascots to stand in.</summary>
+    public static Node Window(float width, float height, params ReadOnlySpan<Node> content)
+    {
+        var hills = Backdrop("scenery/dusk", new Vector2(0.5f, 0.38f));
+        return Area(width, height, [Layer(hills).Fill(2).Masked(28f), Rim(28f), .. content]);
+    }
+
     /// <summary>Sparkles that come and go in a box.</summary>
     public static Node Twinkles(float width, float height, float perSecond, float size) => Area(0, 0).With(new Particles
     {
