@@ -51,7 +51,10 @@ public class FriendsBenchmarks
     [Benchmark(OperationsPerInvoke = Frames)]
     public void ReceiveLine()
     {
-        var message = new SocketResPacket_ReceiveChatting { data = { hash_id = friend.hash_id, nick = friend.nick, message = Line } };
+        var message = new SocketResPacket_ReceiveChatting
+        {
+            data = { hash_id = friend.hash_id, nick = friend.nick, message = Line },
+        };
         for (var frame = 0; frame < Frames; frame++)
         {
             chat.OnChattingReceive(message);

@@ -58,7 +58,8 @@ public static partial class PVPGameManager
         Action? onMatchFail,
         Lifetime attempt)
     {
-        var reply = await FindMatch(grade, attempt, onReply => AskForMatch(mode, grade, onReply), onSpecDownload, onConnectedServer);
+        var reply = await FindMatch(
+            grade, attempt, onReply => AskForMatch(mode, grade, onReply), onSpecDownload, onConnectedServer);
         if (!attempt.IsAlive)
             return;
 

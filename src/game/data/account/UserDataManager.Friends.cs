@@ -42,7 +42,9 @@ public static partial class UserDataManager
             NetRequest_GetFriends.Request,
             res =>
             {
+                var former = userInfo.friends;
                 userInfo.friends = res.friends;
+                former.ForEach(DropUnreadMarkIfGone);
                 InvokeEvent(EventType.FriendChanged);
                 succeed();
             },
@@ -64,6 +66,7 @@ public static partial class UserDataManager
             relation =>
             {
                 ApplyFriendAction(status, relation);
+                DropUnreadMarkIfGone(relation);
                 Log.Guard(succeed);
                 InvokeEvent(EventType.FriendChanged);
             },
@@ -83,6 +86,13 @@ public static partial class UserDataManager
             userInfo.friends.Add(relation);
             WebSocketRequest_ProposeFriend.Request(relation.hash_id);
         }
+    }
+
+    /// <summary>A former friend's chat cannot be opened, so its unread lines would keep the badge lit for good.</summary>
+    private static void DropUnreadMarkIfGone(FriendsSummeryInfo relation)
+    {
+        if (GetFriendInfo(relation.hash_id) is null)
+            SessionDataManager.CheckChat(relation.hash_id);
     }
 
     private static void AddConnectedFriend(int uid, string nick, string hash_id, FriendStatus status)

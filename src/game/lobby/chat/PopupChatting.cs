@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>The conversation with one friend. Its lines are kept by <see cref="SessionDataManager"/>; this shows and sends them.</summary>
+/// <summary>Shows the conversation with one friend, which <see cref="SessionDataManager"/> keeps, and adds to it.</summary>
 public sealed partial class PopupChatting : Popup
 {
     private const float KeyboardLift = 320f;

@@ -36,7 +36,8 @@ public sealed partial class FriendsPanel
                         Row(14,
                             Pill(
                                 Picture("ui/friends", 64).At(Anchor.Left, 50, 2),
-                                Term("Friends_Count", Theme.Bright).Fill(92, 28, 0, 0).With(new TextFriendCount())).Sized(256, 80),
+                                Term("Friends_Count", Theme.Bright).Fill(92, 28, 0, 0).With(new TextFriendCount()))
+                                .Sized(256, 80),
                             Spacer(),
                             IconButton(out buttonConnectRefresh, "ui/refresh", Tone.Own),
                             AddFriendButton().Sized(264, 84)).TopStrip(84, below: 12),

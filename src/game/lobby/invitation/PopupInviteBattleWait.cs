@@ -70,7 +70,7 @@ public sealed partial class PopupInviteBattleWait : Popup
         PopupNotice.Show(term);
     }
 
-    /// <summary>Only the first call counts: by the time a covered popup leaves the stack, the socket may serve another match.</summary>
+    /// <summary>Only the first call counts: when a covered popup leaves the stack, the socket may serve another match.</summary>
     private void EndFlow(bool keepConnection)
     {
         if (isPopupClosed)

@@ -35,7 +35,8 @@ public sealed partial class PopupUserInfo
                         Term("Popup_UserInfo_ID", Theme.Small).Sized(60, 40).At(Anchor.Left, 48, 0),
                         Text(out textHashID, Theme.Body with { Size = 28f }).Fill(84, 84, 0, 0),
                         IconButton(out buttonCopyID, "ui/copy", Tone.Quiet, size: 60).At(Anchor.Right, -38, 0)).Sized(400, 76),
-                    Area(0, 330, Record().Fill(0, 0, 0, 116).As(out panelRecord), RelationButtons().As(out panelButton)).Stretch())
+                    Area(0, 330, Record().Fill(0, 0, 0, 116).As(out panelRecord), RelationButtons().As(out panelButton))
+                        .Stretch())
                 .Set<StackLayout>(column => column.Spacing = 18f))
         .With(paramManager = new TermParameters());
 

@@ -87,7 +87,8 @@ public sealed partial class PopupUserInfo : Popup
             textName.Text = user.nick;
     }
 
-    public override void OnPopupOpen() => UserDataManager.AddUserInfoChangeEvent(UserDataManager.EventType.NickChanged, OnNickChanged);
+    public override void OnPopupOpen() =>
+        UserDataManager.AddUserInfoChangeEvent(UserDataManager.EventType.NickChanged, OnNickChanged);
 
     protected internal override void OnPopupRemoved() =>
         UserDataManager.RemoveUserInfoChangeEvent(UserDataManager.EventType.NickChanged, OnNickChanged);

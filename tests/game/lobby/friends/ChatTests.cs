@@ -51,7 +51,7 @@ public sealed class ChatTests : FriendsTest
         string junoId = Account(juno).hash_id;
         mina.Use();
         for (var i = 0; i < 2000; i++)
-            SessionDataManager.AddMessageHistory(junoId, new MessageHistory("Juno", $"Line {i}, 그리고 한글도 조금", junoId));
+            SessionDataManager.AddMessageHistory(junoId, new MessageHistory("Juno", $"Line {i}, 그리고 한글", junoId));
         SessionDataManager.AddMessageHistory(junoId, new MessageHistory("<color=#00ff00>", "one\nMina : two", junoId));
         TapInRow(mina, "Juno", "ui/chat");
         var label = mina.FindAll<Label>().Single(label => label.RichText);

@@ -78,6 +78,8 @@ public sealed class FriendshipTests : FriendsTest
         Dismiss(mina, "Popup_Notice_Desc_InviteRejected");
         Assert.Equal(E_Popup.Null, mina.TopPopup);
 
+        SendLine(juno, mina, "Bye!");
+        mina.UntilShows("Friends_Unread");
         TapInRow(juno, "Mina", "ui/profile");
         Shot(juno, "profile-friend");
         juno.Tap("Popup_UserInfo_Delete");
@@ -87,6 +89,7 @@ public sealed class FriendshipTests : FriendsTest
         juno.UntilShows("Popup_UserInfo_Request");
         mina.Tap("ui/refresh");
         mina.UntilShows("Friends_Empty_Friend");
+        Assert.All([mina, juno], game => Assert.Empty(Texts(game.Find<NoticeUI_FriendTotal>())));
     }
 
     [Fact]

@@ -57,7 +57,9 @@ public sealed class InvitationFailureTests : WireTest
         var realtime = EnterLobby();
         var maps = Invite();
         realtime.Send(Invitation);
-        Assert.Matches("frd_battle_reject.*\"target_hash_id\":\"h9\"|\"target_hash_id\":\"h9\".*frd_battle_reject", Next(realtime.Messages));
+        AssertJson(
+            """{"action":"frd_battle_reject","uid":7,"nick":"미나","hash_id":"h7","target_hash_id":"h9"}""",
+            Next(realtime.Messages));
 
         Game.Back();
         maps.Succeed(Maps);

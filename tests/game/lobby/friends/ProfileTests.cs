@@ -45,7 +45,8 @@ public sealed class ProfileTests : FriendsTest
         TapInRow(mina, "Juno", "ui/profile");
         Shot(mina, "profile-received");
         Assert.Contains("1,240", Texts(Row(mina, "Juno")));
-        Assert.Equal(["ui/close", "ui/copy", "Popup_UserInfo_Refuse", "Popup_UserInfo_Accept"], Buttons(mina.Find<PopupUserInfo>()));
+        Assert.Equal(
+            ["ui/close", "ui/copy", "Popup_UserInfo_Refuse", "Popup_UserInfo_Accept"], Buttons(mina.Find<PopupUserInfo>()));
 
         mina.Tap("Popup_UserInfo_Refuse");
         mina.Tap("Popup_UserInfo_Request");
