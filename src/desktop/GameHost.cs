@@ -3,53 +3,93 @@ using Microsoft.Extensions.Logging;
 
 namespace Vantolo.Desktop;
 
-/// <summary>Runs one game in a window until it is closed.</summary>
-internal static class GameHost
+/// <summary>One game in its window.</summary>
+internal sealed class GameHost : IDisposable
 {
-    public static void Run(
-        LaunchOptions options, string dataFolder, Task<ServerEndpoint> server, ILoggerFactory logs, CancellationToken interrupted)
+    private readonly Stack<IDisposable> parts = new();
+    private readonly Task<ServerEndpoint> server;
+    private readonly WindowEvents events;
+
+    public GameHost(LaunchOptions options, string dataFolder, Task<ServerEndpoint> server, ILoggerFactory logs)
     {
+        this.server = server;
         var logger = logs.CreateLogger("Vantolo");
         var icon = Warmup.Begin(logger);
-        using var window = new GameWindow(options, logger);
-        using var app = new App(new Platform
+        try
         {
-            DataFolder = dataFolder,
-            Language = options.Language,
-            Logger = logger,
-            Clipboard = new SystemClipboard(),
-            UrlOpener = new SystemUrlOpener(),
-        });
-        using var audio = new AudioOutput(app.Platform.Audio, logger);
-        using var events = new WindowEvents(window, app);
-        Display.PixelSize = window.PixelSize;
-        using (app.Enter())
-        {
-            Boot(options, server);
-            Job.Run(async () => window.SetIcon(await icon));
-        }
-
-        var pacer = new FramePacer();
-        var start = Stopwatch.GetTimestamp();
-        while (!app.QuitRequested && !interrupted.IsCancellationRequested)
-        {
-            if (server.Exception?.InnerException is LaunchException failure)
-                throw failure;
-
-            events.Pump();
-            app.Frame(pacer.BeginFrame());
-            if (app.IsPaused)
+            Window = Own(new GameWindow(options, logger));
+            App = Own(new App(new Platform
             {
-                events.Sleep();
-                pacer.Reset();
-                continue;
-            }
+                DataFolder = dataFolder,
+                Language = options.Language,
+                Logger = logger,
+                Clipboard = new SystemClipboard(),
+                UrlOpener = new SystemUrlOpener(),
+            }));
+            Own(new AudioOutput(App.Platform.Audio, logger));
+            events = Own(new WindowEvents(Window, App));
+            Display.PixelSize = Window.PixelSize;
+            using var scope = App.Enter();
+            Boot(options, server);
+            Job.Run(async () => Window.SetIcon(await icon));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
 
-            window.Draw(app);
-            pacer.WaitForNextFrame(Clock.TargetFrameRate);
+    public GameWindow Window { get; }
+
+    public App App { get; }
+
+    public FramePacer Pacer { get; } = new();
+
+    /// <summary>Runs the game until it is closed.</summary>
+    public void Run(CancellationToken interrupted)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (!App.QuitRequested && !interrupted.IsCancellationRequested)
+        {
+            Frame(Pacer.BeginFrame());
+            Rest();
         }
 
-        logger.LogInformation("Closed after {Frames} frames in {Time}", Clock.FrameCount, Stopwatch.GetElapsedTime(start));
+        App.Platform.Logger.LogInformation(
+            "Closed after {Frames} frames in {Time}", Clock.FrameCount, Stopwatch.GetElapsedTime(start));
+    }
+
+    /// <summary>All the work of one frame: events, update and, unless the window is minimised, drawing.</summary>
+    public void Frame(float seconds)
+    {
+        if (server.Exception?.InnerException is LaunchException failure)
+            throw failure;
+
+        events.Pump();
+        App.Frame(seconds);
+        if (!App.IsPaused)
+            Window.Draw(App);
+    }
+
+    /// <summary>Sleeps until the next frame is due.</summary>
+    public void Rest()
+    {
+        if (App.IsPaused)
+        {
+            events.Sleep();
+            Pacer.Reset();
+        }
+        else
+        {
+            Pacer.WaitForNextFrame(Clock.TargetFrameRate);
+        }
+    }
+
+    public void Dispose()
+    {
+        while (parts.TryPop(out var part))
+            part.Dispose();
     }
 
     private static void Boot(LaunchOptions options, Task<ServerEndpoint> server)
@@ -62,5 +102,12 @@ internal static class GameHost
         {
             throw new LaunchException(error.Message);
         }
+    }
+
+    private T Own<T>(T part)
+        where T : IDisposable
+    {
+        parts.Push(part);
+        return part;
     }
 }

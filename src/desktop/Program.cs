@@ -31,7 +31,8 @@ internal static class Program
         await using var embedded = options.Server is null ? new EmbeddedServer(serverFolder, logs) : null;
 
         // Nothing may be awaited before this: some systems give windows to the process's first thread only.
-        GameHost.Run(options, profile.Folder, embedded?.Endpoint ?? Task.FromResult(options.Server!), logs, interrupted.Token);
+        using (var host = new GameHost(options, profile.Folder, embedded?.Endpoint ?? Task.FromResult(options.Server!), logs))
+            host.Run(interrupted.Token);
 
         profile.Dispose();
         if (embedded is not null)

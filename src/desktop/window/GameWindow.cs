@@ -13,8 +13,6 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>How much of the desktop a new window may take, leaving room for its frame.</summary>
     private const float DesktopShare = 0.9f;
 
-    private readonly IPresenter presenter;
-
     public GameWindow(LaunchOptions options, ILogger logger)
     {
         StartVideo();
@@ -27,7 +25,7 @@ internal sealed unsafe class GameWindow : IDisposable
         Handle = SDL_CreateWindow(title, size.Width, size.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (Handle is not null && GlPresenter.TryCreate(Handle) is { } gl)
         {
-            presenter = gl;
+            Presenter = gl;
         }
         else
         {
@@ -39,7 +37,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
             // Asking for the surface may make the window anew, which had better happen before anyone sees it.
             SDL_GetWindowSurface(Handle);
-            presenter = new RasterPresenter(Handle);
+            Presenter = new RasterPresenter(Handle);
         }
 
         SDL_SetWindowMinimumSize(Handle, MinimumSide, MinimumSide);
@@ -47,6 +45,8 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     public SDL_Window* Handle { get; }
+
+    public IPresenter Presenter { get; }
 
     public Vector2 PixelSize
     {
@@ -63,8 +63,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Draw(App app)
     {
-        app.Draw(presenter.Begin(new SKSizeI((int)Display.PixelSize.X, (int)Display.PixelSize.Y)));
-        presenter.Present();
+        app.Draw(Presenter.Begin(new SKSizeI((int)Display.PixelSize.X, (int)Display.PixelSize.Y)));
+        Presenter.Present();
     }
 
     public void SetIcon(SKImage image)
@@ -78,7 +78,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        presenter.Dispose();
+        Presenter.Dispose();
         SDL_DestroyWindow(Handle);
         SDL_Quit();
     }

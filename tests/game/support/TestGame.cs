@@ -1,12 +1,10 @@
-using System.Runtime.CompilerServices;
-
 namespace Vantolo.Game.Tests;
 
 /// <summary>
 /// A fresh game without a window, in simulated time. Every call makes it the current app, so the statements that follow
 /// may use the game's static managers; with two games, <see cref="Use"/> says whose.
 /// </summary>
-public sealed partial class TestGame : IDisposable
+public sealed partial class TestGame : GameDriver, IDisposable
 {
     private readonly bool ownsFolder;
 
@@ -50,7 +48,7 @@ public sealed partial class TestGame : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public App App => Host.App;
+    public override App App => Host.App;
 
     public TestLog Log { get; } = new();
 
@@ -62,9 +60,7 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Clear this to let simulated time pass while a request hangs.</summary>
     public bool HoldsClockForWork { get; set; } = true;
 
-    public E_Popup TopPopup => Use(() => PopupManager.Instance.GetCurrentPopupType());
-
-    public string SceneName => Use(() => Scenes.Active.Name);
+    protected override string? LastLogLine => Log.Lines.LastOrDefault();
 
     public TestGame Use()
     {
@@ -72,10 +68,18 @@ public sealed partial class TestGame : IDisposable
         return this;
     }
 
-    public T Use<T>(Func<T> read)
+    /// <inheritdoc cref="GameDriver.UntilTitleIsReady"/>
+    public new TestGame UntilTitleIsReady()
     {
-        Use();
-        return read();
+        base.UntilTitleIsReady();
+        return this;
+    }
+
+    /// <inheritdoc cref="GameDriver.EnterLobby"/>
+    public new TestGame EnterLobby()
+    {
+        base.EnterLobby();
+        return this;
     }
 
     /// <summary>Puts a view on the screen.</summary>
@@ -87,7 +91,7 @@ public sealed partial class TestGame : IDisposable
         return view;
     }
 
-    public void Step(int frames = 1)
+    public override void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
@@ -98,44 +102,6 @@ public sealed partial class TestGame : IDisposable
 
         Use();
     }
-
-    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / HeadlessHost.FrameSeconds));
-
-    /// <summary>Steps until the condition holds, and fails if that takes more than so many simulated seconds.</summary>
-    public void Until(Func<bool> condition, float seconds = 20f, [CallerArgumentExpression(nameof(condition))] string what = "")
-    {
-        for (var frames = (int)(seconds / HeadlessHost.FrameSeconds); !Use(condition); frames--)
-        {
-            if (frames == 0)
-                Assert.Fail($"Never happened: {what}\nScene {SceneName}, popup {TopPopup}, texts: {string.Join(" | ", VisibleTexts())}");
-            Step();
-        }
-
-        Use();
-    }
-
-    /// <summary>Waits until the popup is on top and nothing covers it.</summary>
-    public T UntilPopup<T>(float seconds = 20f)
-        where T : Popup
-    {
-        Until(() => PopupManager.Instance.GetCurrentPopup() is T && !Loading.Instance.IsLoading(), seconds, $"{typeof(T).Name} opens");
-        return (T)PopupManager.Instance.GetCurrentPopup()!;
-    }
-
-    public void UntilScene(E_SCENE scene, float seconds = 20f) =>
-        Until(() => SceneName == $"{scene}" && !SceneControlManager.Instance.IsChanging, seconds, $"scene {scene}");
-
-    public void UntilShows(string term, float seconds = 20f) => Until(() => Shows(term), seconds, $"\"{term}\" shows");
-
-    public List<T> FindAll<T>()
-        where T : class => Use(Scenes.FindAll<T>);
-
-    public T Find<T>()
-        where T : class => FindAll<T>().Single();
-
-    public bool Shows(string term) => FindAll<LocalizedText>().Exists(text => text.Term == term);
-
-    public List<string> VisibleTexts() => [.. FindAll<Label>().Select(label => label.Text).Where(text => text.Length > 0)];
 
     /// <summary>Saves a picture of the screen into the folder that VANTOLO_SHOTS names, if it is set; draws it in any case.</summary>
     public void Shot(string name)

@@ -1,15 +1,15 @@
 namespace Vantolo.Game.Tests;
 
-public sealed partial class TestGame
+public abstract partial class GameDriver
 {
     public static Vector2 CenterOf(Node node) => node.HasRect ? node.Rect.WorldBounds.Center : node.Position.XY();
 
     /// <summary>Presses and releases at a world point, whatever is there.</summary>
     public void TapAt(Vector2 point, MouseButton button = MouseButton.Left)
     {
-        Host.PointerDown(point, button);
+        PointerDown(point, button);
         Step();
-        Host.PointerUp(point, button);
+        PointerUp(point, button);
         Step();
     }
 
@@ -29,22 +29,22 @@ public sealed partial class TestGame
     /// <summary>Presses, moves in even steps, and releases: at once for a flick, or after coming to rest.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10, bool flick = false)
     {
-        Host.PointerDown(from);
+        PointerDown(from);
         Step();
         for (var i = 1; i <= frames; i++)
         {
-            Host.PointerMove(Vector2.Lerp(from, to, (float)i / frames));
+            PointerMove(Vector2.Lerp(from, to, (float)i / frames));
             Step();
         }
 
         Step(flick ? 0 : 10);
-        Host.PointerUp(to);
+        PointerUp(to);
         Step();
     }
 
     public void Wheel(Vector2 point, float notches)
     {
-        Host.PointerMove(point);
+        PointerMove(point);
         Input.Queue.Wheel(new Vector2(0f, notches));
         Step();
     }
@@ -62,6 +62,14 @@ public sealed partial class TestGame
         Use(() => Input.Queue).Text(text);
         Step();
     }
+
+    private void PointerMove(Vector2 point) => Use(() => Input.Queue).PointerMove(Display.ToPixels(point));
+
+    private void PointerDown(Vector2 point, MouseButton button = MouseButton.Left) =>
+        Use(() => Input.Queue).PointerDown(Display.ToPixels(point), button);
+
+    private void PointerUp(Vector2 point, MouseButton button = MouseButton.Left) =>
+        Use(() => Input.Queue).PointerUp(Display.ToPixels(point), button);
 
     private void Tap(Func<IEnumerable<Node>> candidates, string what)
     {

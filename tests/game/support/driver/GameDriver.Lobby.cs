@@ -1,24 +1,23 @@
 namespace Vantolo.Game.Tests;
 
-public sealed partial class TestGame
+public abstract partial class GameDriver
 {
     /// <summary>Waits on the title until it can be tapped, agreeing to the download if it asks.</summary>
-    public TestGame UntilTitleIsReady()
+    public void UntilTitleIsReady()
     {
         Until(() => Shows("Title_TapToStart") || Shows("Popup_Ask_Desc_Download"));
         if (TopPopup == E_Popup.PopupAsk)
             Tap("Popup_Ask_Button_Download");
         UntilShows("Title_TapToStart");
-        return this;
     }
 
     /// <summary>Goes from the title to the lobby, and leaves open whatever greets the player there.</summary>
-    public TestGame EnterLobby()
+    public void EnterLobby()
     {
-        UntilTitleIsReady().Step();
+        UntilTitleIsReady();
+        Step();
         TapAt(Vector2.Zero);
         UntilScene(E_SCENE.Lobby);
-        return this;
     }
 
     /// <summary>Taps the page's tab and waits until the page has come to rest.</summary>
