@@ -52,7 +52,7 @@ public sealed partial class MaptoolManager
         if (textConsole.Text.Length > 0)
             ShowVerdict("Maptool_Invalid", null, "ui/close", Theme.Other);
         else if (LayoutCheck.FindPlayProblem(GetGameJsonData()) is not null)
-            ShowVerdict("Maptool_Draft", "Maptool_Draft_Advice", "ui/info", Theme.Gold);
+            ShowVerdict("Maptool_Draft", "Maptool_Draft_Advice", "ui/pencil", Theme.Gold);
         else
             ShowVerdict("Maptool_Valid", "Maptool_Valid_Advice", "ui/check", Theme.Go);
         Edited?.Invoke();

@@ -53,10 +53,7 @@ public sealed partial class MaptoolManager
         var rules = Layer().With(new MaptoolGrid(board) { Color = Theme.Dusk.WithAlpha(0.55f) });
         return Layer(
             Area(BoardSide - 2f * BoardView.Rim, BoardSide - 2f * BoardView.Rim, BoardView.Frame(), rules).With(board),
-            Flat(Color.Clear, 12f)
-                .Sized(CellGrid.ArtSize, CellGrid.ArtSize)
-                .Set<Shape>(shape => (shape.BorderColor, shape.BorderWidth) = (Theme.Gold, Theme.Outline))
-                .As(out brush.cursor)).Solid().With(brush);
+            CellGrid.Cell("board/marker").Tinted(Theme.Gold).As(out brush.cursor)).Solid().With(brush);
     }
 
     private Node Hints() => Layer(

@@ -16,7 +16,7 @@ internal static class PaletteCard
     /// <summary>A card with a kind's picture and key at its left, and something more at its right.</summary>
     public static Node View(out Button button, out Graphic highlight, out Node artParent, out Label key, Node right) =>
         Area(Size.X, Size.Y,
-            Flat(Theme.Gold.WithAlpha(0.3f), 16f)
+            Flat(Theme.Dusk, 16f)
                 .Set<Shape>(shape => (shape.BorderColor, shape.BorderWidth) = (Theme.Gold, Theme.Outline))
                 .Fill().As(out highlight),
             CellGrid.Cell().Scaled(0.88f).At(Anchor.Left, 39, 10).As(out artParent),
