@@ -27,6 +27,7 @@ public sealed partial class MaptoolManager : Component
     /// <exception cref="LayoutException">The layout is malformed; the editor stays as it was.</exception>
     public void LoadMapData(GameJsonData mapData)
     {
+        // Everything is read once before anything is changed.
         _ = (mapData.GetSlotArrayData(), mapData.GetBlockArrayData(), mapData.GetRandomBlockTotalList());
         widthControl.SetText(mapData.width);
         HeightControl.SetText(mapData.height);

@@ -68,8 +68,10 @@ public sealed partial class MaptoolController
     {
         reconnectButton.Active = opened is null && !isWaiting;
         saveButton.Active = !reconnectButton.Active;
-        if (opened is not var (grade, id))
-            status.Show(isWaiting ? "Maptool_Status_Connecting" : "Maptool_Status_Offline", isWaiting ? Theme.Lilac : Theme.Other);
+        if (opened is null && isWaiting)
+            status.Show("Maptool_Status_Connecting", Theme.Lilac);
+        else if (opened is not var (grade, id))
+            status.Show("Maptool_Status_Offline", Theme.Other);
         else if (HasChanges)
             status.Show("Maptool_Status_Changed", Theme.Gold);
         else
