@@ -16,7 +16,7 @@ public static class Input
     /// <summary>The node under the pointer that catches it.</summary>
     public static Node? PointerTarget => S.Pointer.Hit;
 
-    /// <summary>Every place the pointer has been since the last frame, in order: for whatever must follow its exact way.</summary>
+    /// <summary>Every place the pointer has been since the last frame, in order.</summary>
     public static ReadOnlySpan<PointerSample> Trail => CollectionsMarshal.AsSpan(S.Trail);
 
     /// <summary>Who takes typing. A press elsewhere, or its node being hidden, ends that.</summary>
