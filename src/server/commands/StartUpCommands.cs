@@ -83,13 +83,24 @@ internal sealed class StartUpCommands(ServerContext context)
         "costume" => tables.Costumes,
         "localize" => tables.Terms,
         "emotion" => tables.Emotions,
-        "notice" => tables.Notices.Select(notice => notice with { banner_link = Origin(via) + notice.banner_link }),
+        "notice" => tables.Notices.Select(notice => notice with
+        {
+            title = Translate(notice.title, via),
+            context = Translate(notice.context, via),
+            banner_link = Origin(via) + notice.banner_link,
+        }),
         "reward_pack" => tables.RewardPacks,
         "package_shop" => tables.Packages,
         "battle_item" => tables.BattleItems,
         "boss" => tables.Bosses,
         _ => null,
     };
+
+    // A client shows a notice as it comes, so it is sent in the language that the request asks for.
+    private string Translate(string text, HttpRequest via) =>
+        tables.Terms.FirstOrDefault(term => term.keyString == text) is not { } term ? text
+        : via.Headers.AcceptLanguage.ToString().StartsWith("ko", StringComparison.OrdinalIgnoreCase) ? term.kr
+        : term.en;
 
     private static string Origin(HttpRequest via) => $"{via.Scheme}://{via.Host}";
 }

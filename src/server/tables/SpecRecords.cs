@@ -24,7 +24,7 @@ public sealed record SpecCostume(
 public sealed record SpecEmotion(
     int id, int type, int characterId, string resourceName, string localizeName, string localizeDesc);
 
-/// <summary>An event notice. In the table its banner link is a path on this server.</summary>
+/// <summary>An event notice. In the table its texts may be terms, and its banner link is a path on this server.</summary>
 public sealed record SpecNotice(int id, string title, string context, string banner_link, string web_link, string created);
 
 /// <summary>One reward; the packs of a group are granted together.</summary>

@@ -79,4 +79,15 @@ public class StartUpCommandTests : ServerTest
         Assert.Equal("wss://play.example:4000/realtime", options["realtimeServer"]);
         tables["notice"]![0].Has(new { banner_link = "https://play.example:4000/banners/welcome.png" });
     }
+
+    [Theory]
+    [InlineData("ko-KR", "환영해요!")]
+    [InlineData("fr", "Welcome!")]
+    public async Task NoticesComeInTheLanguageAskedFor(string language, string title)
+    {
+        var client = Host.Connect();
+        client.Http.DefaultRequestHeaders.AcceptLanguage.ParseAdd(language);
+        var tables = await client.SendAsync("spec", new { specList = (string[])["notice"] });
+        tables["notice"]![0].Has(new { title });
+    }
 }

@@ -35,7 +35,8 @@ public static class RestApi
         using var timeout = new CancellationTokenSource(Timeout, app.Platform.Time);
         try
         {
-            var sending = app.Scheduler.Track(SendAsync(ServerLink.Current.Http, url, authorization, body, timeout.Token));
+            using var request = MakeRequest(url, authorization, body);
+            var sending = app.Scheduler.Track(SendAsync(ServerLink.Current.Http, request, timeout.Token));
             return await sending.ConfigureAwait(
                 ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding);
         }
@@ -49,15 +50,19 @@ public static class RestApi
         }
     }
 
-    private static async Task<string> SendAsync(
-        HttpClient http, string url, string authorization, string body, CancellationToken cancel)
+    private static HttpRequestMessage MakeRequest(string url, string authorization, string body)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, url)
+        var request = new HttpRequestMessage(HttpMethod.Post, url)
         {
             Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body)) { Headers = { ContentType = new("application/json") } },
         };
         request.Headers.TryAddWithoutValidation("authorization", authorization);
+        request.Headers.AcceptLanguage.ParseAdd(Localization.Language == Language.Korean ? "ko" : "en");
+        return request;
+    }
 
+    private static async Task<string> SendAsync(HttpClient http, HttpRequestMessage request, CancellationToken cancel)
+    {
         using var response = await http.SendAsync(request, cancel).ConfigureAwait(false);
         if (response.StatusCode >= HttpStatusCode.BadRequest)
             throw new HttpRequestException($"status {(int)response.StatusCode}.", null, response.StatusCode);
