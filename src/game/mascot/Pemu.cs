@@ -6,6 +6,7 @@ public sealed partial class Pemu : Component
     public readonly Dictionary<CostumeType, Node> costumePosition = [];
     public EarsType earsType;
     public Node? ears;
+    public Node? tail;
 
     // A piece has no instance while its model is still being downloaded. It counts as worn, so no outfit is saved without it.
     private readonly Dictionary<CostumeType, (SpecCostume Spec, Node? Instance)> equipedCostume = [];
@@ -44,6 +45,7 @@ public sealed partial class Pemu : Component
         equipedCostume[spec.position] = (spec, model is null ? null : PutOn(model, attachPoint));
         awaitsCostumes |= model is null;
         RefreshEar();
+        RefreshTail();
     }
 
     /// <summary>Whether putting a piece on in one slot takes off the piece that is worn in another.</summary>
@@ -64,6 +66,7 @@ public sealed partial class Pemu : Component
         }
 
         RefreshEar();
+        RefreshTail();
     }
 
     public void ClearCostume()
@@ -108,6 +111,8 @@ public sealed partial class Pemu : Component
             EquipCostume(spec);
         }
     }
+
+    private void RefreshTail() => tail?.Active = equipedCostume.Values.All(worn => worn.Instance?.Get<CostumeTail>() is null);
 
     private Node PutOn(Template model, Node attachPoint)
     {

@@ -58,6 +58,17 @@ public sealed class PemuCostumeTests : MascotTest
     }
 
     [Fact]
+    public void A_suit_with_a_tail_replaces_the_mascots_own_while_it_is_worn()
+    {
+        foreach (var (costume, showsOwnTail) in new[] { ("dino_suit", false), ("chef_pan", false), ("chef_hat", true) })
+        {
+            Wear(costume);
+            Assert.Equal(showsOwnTail, Mascot.tail!.Active);
+            Assert.Single(ShownPieces(), "tail");
+        }
+    }
+
+    [Fact]
     public void A_held_thing_sits_in_the_paw_whatever_the_pose_and_the_scale_at_which_it_was_put_on()
     {
         Wear("chef_pan");

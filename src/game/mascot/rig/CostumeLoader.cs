@@ -11,7 +11,12 @@ public static class CostumeLoader
         var sheet = new Sheet(name, svg);
         var slot = sheet.Choice<CostumeType>(sheet.Data("slot"));
         var parts = sheet.Pieces.Select(piece => Part(sheet, piece, slot)).ToList();
-        return new Template(name, () => new Node(name, [.. parts.Select(part => part.Instantiate())]));
+        var hidesTail = sheet.Data("hides-tail") == "true";
+        return new Template(name, () =>
+        {
+            var model = new Node(name, [.. parts.Select(part => part.Instantiate())]);
+            return hidesTail ? model.With(new CostumeTail()) : model;
+        });
     }
 
     private static Template Part(Sheet sheet, SheetPiece piece, CostumeType slot)

@@ -56,7 +56,12 @@ public sealed class MascotLoader
         var rig = new Rig(skeleton, sheet, common);
         var model = new Node(sheet.Name, rig.Root);
         var animator = model.Add(new Animator { Speed = sheet.Number(sheet.Data("tempo") ?? "1") });
-        var pemu = model.Add(new Pemu { earsType = sheet.Choice<EarsType>(sheet.Data("ears")), ears = rig.Bone("Ears") });
+        var pemu = model.Add(new Pemu
+        {
+            earsType = sheet.Choice<EarsType>(sheet.Data("ears")),
+            ears = rig.Bone("Ears"),
+            tail = rig.Bone("Tail"),
+        });
         foreach (var (slot, bone) in skeleton.AttachPoints)
             pemu.costumePosition[slot] = rig.AddAttachPoint($"{slot} Place", bone);
         foreach (var hand in Enum.GetValues<AdditionalClothType>())
