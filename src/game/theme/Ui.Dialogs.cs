@@ -7,7 +7,7 @@ public static partial class Ui
     /// <summary>The root of a popup: the whole screen, in which <paramref name="body"/> springs in and fades out.</summary>
     public static Node PopupRoot(Popup popup, Node body)
     {
-        var spring = Layer(body).Named("Spring").With(new CanvasGroup());
+        var spring = SafeLayer(body).Named("Spring").With(new CanvasGroup());
         var root = Layer(spring);
         popup.colorBackBlock = Theme.Dim;
         popup.animationOpen = Timeline(

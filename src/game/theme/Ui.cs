@@ -5,7 +5,15 @@ public static partial class Ui
 {
     /// <summary>The root of a scene.</summary>
     public static Node Screen(SceneClass scene, params ReadOnlySpan<Node> children) =>
-        Layer(children).Named(scene.GetType().Name).With(new Canvas { Camera = FirstLoadGame.SceneCamera }).With(new Raycaster()).With(scene);
+        Layer(SafeLayer(children))
+            .Named(scene.GetType().Name)
+            .With(new Canvas { Camera = FirstLoadGame.SceneCamera })
+            .With(new Raycaster())
+            .With(scene);
+
+    /// <summary>A layer that keeps clear of a notch, and of the two ends of a screen that is too tall for the layouts.</summary>
+    public static Node SafeLayer(params ReadOnlySpan<Node> children) =>
+        Layer(children).With(new NotchScreenPanel()).With(new TerribleResolutionPanel());
 
     /// <summary>An invisible node as large as its parent.</summary>
     public static Node Layer(params ReadOnlySpan<Node> children) => new Node(nameof(Layer), children).Fill();

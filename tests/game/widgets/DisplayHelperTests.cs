@@ -18,7 +18,13 @@ public sealed class DisplayHelperTests : WidgetTest
         AssertNear(down, Game.Show(Ui.Layer().With(new NotchScreenPanel())).Rect.OffsetMax);
         AssertNear(down, Game.Show(Ui.Layer().With(grown)).Rect.OffsetMin);
         AssertNear(down, Game.Show(Ui.Area(10, 10).With(new NotchScreenPosition())).Rect.AnchoredPosition);
-        Assert.Equal(anchor, Game.Show(Ui.Layer().With(new TerribleResolutionPanel())).Rect.AnchorMin.Y);
+        var safe = Game.Show(Ui.SafeLayer()).Rect;
+        Assert.Equal(anchor, safe.AnchorMin.Y);
+
+        Display.PixelSize = new Vector2(1080f, 1920f);
+        Display.SafeArea = new Box(Vector2.Zero, Display.PixelSize);
+        Game.Step();
+        AssertNear(Display.Size, safe.Size);
     }
 
     [Theory]

@@ -1,7 +1,7 @@
 namespace Vantolo.Game;
 
 /// <summary>Moves one edge of a panel down by the height of the notch.</summary>
-public sealed class NotchScreenPanel : Component
+public sealed class NotchScreenPanel : ScreenFitter
 {
     public enum SupportNotchType
     {
@@ -13,15 +13,11 @@ public sealed class NotchScreenPanel : Component
 
     private AnchoredRect RT => Rect;
 
-    protected override void OnCreated()
+    protected override void OnNotchGrown(Vector2 growth)
     {
-        if (UIManager.Instance.IsTerribleResolution())
-            return;
-
-        var notch = new Vector2(0f, UIManager.Instance.GetNotchHeight());
         if (supportNotchType == SupportNotchType.ReduceTop)
-            RT.OffsetMax -= notch;
+            RT.OffsetMax -= growth;
         else
-            RT.OffsetMin -= notch;
+            RT.OffsetMin -= growth;
     }
 }

@@ -1,11 +1,7 @@
 namespace Vantolo.Game;
 
 /// <summary>Moves its node down by the height of the notch.</summary>
-public sealed class NotchScreenPosition : Component
+public sealed class NotchScreenPosition : ScreenFitter
 {
-    protected override void OnCreated()
-    {
-        if (!UIManager.Instance.IsTerribleResolution())
-            Rect.AnchoredPosition -= new Vector2(0f, UIManager.Instance.GetNotchHeight());
-    }
+    protected override void OnNotchGrown(Vector2 growth) => Rect.AnchoredPosition -= growth;
 }
