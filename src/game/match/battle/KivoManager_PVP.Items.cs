@@ -65,7 +65,10 @@ public sealed partial class KivoManager_PVP
 
     private void OnPickItem(SocketResPacket_PickItem res)
     {
-        if (isGameEnd || (registeredItemType != GameItemType.None && res.itemId != GameItemType.None))
+        // A pick that crossed its turn's time-out on the wire would put the item into the next mover's move.
+        if (res.uid != moverUid)
+            return;
+        if (registeredItemType != GameItemType.None && res.itemId != GameItemType.None)
             return;
 
         UnRegisterItem();

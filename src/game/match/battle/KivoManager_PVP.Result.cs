@@ -3,6 +3,8 @@ namespace Vantolo.Game;
 // How a match ends: by a player leaving, or by the server's count.
 public sealed partial class KivoManager_PVP
 {
+    private const float LastTurnGrace = 0.1f;
+
     /// <summary>Tells the server, which answers both players with an exit.</summary>
     public void GiveUpGame()
     {
@@ -66,15 +68,18 @@ public sealed partial class KivoManager_PVP
             return;
 
         var before = ApplyToAccount(res);
-        Disconnect();
-        messages.Add(() => ShowResult(res.GetScore(LeftTeam), res.GetScore(RightTeam), before));
+        isSettled = true;
+        Run(async () =>
+        {
+            // The last turn may be sent together with the result, and come in just behind it.
+            await Wait.Seconds(LastTurnGrace);
+            Disconnect();
+            messages.Add(() => ShowResult(res.GetScore(LeftTeam), res.GetScore(RightTeam), before));
+        });
     }
 
     private async Task ShowResult(int left, int right, Standing before)
     {
-        isGameEnd = true;
-        CloseTurn();
-        await Wait.Seconds(0.1f);
         StopPlay();
         SoundManager.Instance.PlaySFX(E_SFX.ingame_end);
         banner.Show("Ingame_Banner_Finish", Tone.Gold);

@@ -12,6 +12,9 @@ public sealed partial class KivoManager_PVP
     /// <summary>This side has sent the current turn's move, and waits for it to come back.</summary>
     private bool isMoveSent;
 
+    /// <summary>Whose turn it is. Unlike the board's turn owner, this stays until the move has come back.</summary>
+    private int moverUid = Nobody;
+
     private bool IsSecondHalf => pvpBoard.GetRemainBlockPercent() < PVPGameManager.gameOptions.startSecondHalfProcess;
 
     /// <summary>Never 0, which would make each board shuffle by its own clock.</summary>
@@ -72,6 +75,7 @@ public sealed partial class KivoManager_PVP
         UnRegisterItem();
         if (IsSecondHalf)
             SetCharacterAnimation();
+        moverUid = uid;
         ShowMover(uid);
         pvpBoard.matchResource = isMine ? defaultMatchResource_left : defaultMatchResource_right;
         pvpBoard.SetCurrentTurn(uid);
@@ -132,6 +136,7 @@ public sealed partial class KivoManager_PVP
         turnTimeSlider.Stop();
         pvpBoard.SetCurrentTurn(GameBoard_PVP.NoTapper);
         SetBoardFocus(false);
+        moverUid = Nobody;
         ShowMover(Nobody);
     }
 

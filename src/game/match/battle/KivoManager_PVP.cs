@@ -94,7 +94,12 @@ public sealed partial class KivoManager_PVP : KivoManager
     private void RegisterPacket()
     {
         SocketIOClient.RemoveAllRegister(Server);
-        NetResponse_BlockTouch.RegisterEvent(res => messages.Add(() => OnBlockTouch(res)));
+        NetResponse_BlockTouch.RegisterEvent(res =>
+        {
+            // Taps that nobody will see must not fill the queue of a game that is paused in the middle of a turn.
+            if (!isAppHided)
+                messages.Add(() => OnBlockTouch(res));
+        });
         NetResponse_NextTurn.RegisterEvent(res => messages.Add(() => OnNextTurn(res)));
         NetResponse_PickItem.RegisterEvent(res => messages.Add(() => OnPickItem(res)));
         NetResponse_BattleResult.RegisterEvent(OnBattleComplete);

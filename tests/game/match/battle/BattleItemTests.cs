@@ -40,6 +40,20 @@ public sealed class BattleItemTests : ScriptedBattleTest
         Assert.Equal(expected, SentMove().Select(turnEvent => turnEvent.eventType));
     }
 
+    [Theory]
+    [InlineData(Rival, Me)]
+    [InlineData(Me, Computer)]
+    public void A_pick_that_comes_after_its_turn_is_not_part_of_the_next_move(int picker, int mover)
+    {
+        Begin("AABB CCDD", opponent: picker == Me ? mover : picker);
+        NextTurn(picker);
+        NextTurn(mover);
+        Receive("pickup_item", new { uid = picker, itemId = 1 });
+        Player.Manager.MatchBlockAI(0f, 0f);
+
+        Assert.Equal(GameEventType.Block_Clear, Assert.Single(SentMove()).eventType);
+    }
+
     [Fact]
     public void An_item_that_has_no_button_still_has_its_effect()
     {

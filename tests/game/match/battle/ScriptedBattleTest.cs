@@ -57,13 +57,16 @@ public abstract class ScriptedBattleTest : WireTest
     protected void NextTurn(int player, float delay, object[] eventList) =>
         Receive("next_turn", new { player, team = TeamOf(player), turnTime = 10, delay, isTimeOver = 0, eventList });
 
+    /// <summary>Sends an event on its way to the game.</summary>
+    protected void Post(string name, object packet) => socket.Send("42" + JsonSerializer.Serialize<object[]>([name, packet]));
+
     /// <summary>Delivers an event to the game without letting any time pass.</summary>
     protected void Receive(string name, object packet)
     {
         var hasArrived = false;
         SocketIOClient.RegisterOnce<JsonObject>(Battle, "marker", _ => hasArrived = true);
-        socket.Send("42" + JsonSerializer.Serialize<object[]>([name, packet]));
-        socket.Send("""42["marker",{}]""");
+        Post(name, packet);
+        Post("marker", new { });
         Until(() => hasArrived);
     }
 

@@ -75,6 +75,34 @@ public sealed class TurnProtocolTests : ScriptedBattleTest
     }
 
     [Fact]
+    public void A_last_turn_that_comes_just_behind_the_result_is_played_before_the_count()
+    {
+        Begin("AA");
+        NextTurn(Rival);
+        Receive("battle_result", new { teams = new[] { new { team = "red", tileCount = 2 } }, playersData = (object?)null });
+        NextTurn(Me, Clear(Rival, "00 10", delay: 0.2f));
+
+        Assert.Equal(GameStatus.Lose, Player.TapToResult().status);
+        Assert.Equal(2, Board.GetAreaCount("red"));
+        Assert.True(SocketIOClient.IsClosed(Battle));
+    }
+
+    [Fact]
+    public void A_player_paused_in_mid_turn_outlasts_any_number_of_taps()
+    {
+        Begin(OpenMap);
+        NextTurn(Rival, Clear(Me, "00 10", delay: 0.2f));
+        Game.App.SetPaused(true);
+        for (var i = 0; i <= TurnQueue.Capacity; i++)
+            Post("block_touch", new { x = 2, y = 0, uid = Rival });
+        NextTurn(Me, Clear(Rival, "20 30"));
+        Game.App.SetPaused(false);
+
+        Game.Until(() => Board.selectableBlockCount == 8, seconds: 1f);
+        Assert.Equal(E_Popup.Null, Game.TopPopup);
+    }
+
+    [Fact]
     public void The_opponents_taps_are_mirrored()
     {
         Begin("ABA CBC");
