@@ -11,8 +11,6 @@ public sealed partial class PopupIngameResult
     private static Node Continue(string term, Action action) =>
         Button(out _, term, Tone.Go).Sized(380, 104).At(0, -490).OnClick(action);
 
-    private static Action Sound(E_SFX sound) => () => SoundManager.Instance.PlaySFX(sound);
-
     /// <summary>A second of rocking that grows with the drum roll.</summary>
     private static Curve Tremble() =>
         new([.. Enumerable.Range(0, 16).Select(i => new Keyframe(i / 16f, i % 2 == 0 ? i / 2f : i / -2f)), (1f, 0f)]);
@@ -62,6 +60,7 @@ public sealed partial class PopupIngameResult
             Term("Popup_Result_Rank_Same", Theme.Headline).At(0, -270).Scaled(0f).As(out Node same),
             Continue("Popup_Result_ToLobby", GoToLobby));
 
+        var speaker = page.Add(new PlaySound());
         animRank = page.Add(new Animator());
         animRank.Layer()
             .State("Waiting")
@@ -86,5 +85,7 @@ public sealed partial class PopupIngameResult
                 .Key(Channel.Angle(trophy), (0f, 0f), (0.2f, 8f), (0.5f, -8f), (0.9f, 0f))
                 .Key(Channel.Scale(same), (0.2f, 0f), (0.5f, 1f, Ease.OutBack)));
         return page;
+
+        Action Sound(E_SFX sound) => () => speaker.PlaySFX(sound);
     }
 }

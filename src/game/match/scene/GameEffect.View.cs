@@ -26,8 +26,7 @@ public sealed partial class GameEffect
             .Key(Channel.X(chevrons), (0.2f, -24f), (0.5f, 16f), (0.5f, -24f), (0.8f, 16f), (0.8f, -24f), (1.1f, 16f))
             .At(0f, SetBoardFocusOn)
             .At(0.2f, () => gameManager?.Shake())
-            .At(1.1f, SetBoardFocusOff)
-            .At(1.3f, () => ObjectGenerator.Instance.UnActiveObject(root)));
-        return root;
+            .At(1.1f, SetBoardFocusOff));
+        return root.With(new DestoryOnAnimationEnd());
     }
 }

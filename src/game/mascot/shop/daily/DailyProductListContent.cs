@@ -7,7 +7,7 @@ public sealed class DailyProductListContent : DynamicContentGrid<DailyShopProduc
         Enum.GetValues<CostumeType>().ToDictionary(slot => slot, slot => Art.Sprite(CostumeIcon.SlotArt(slot)));
 
     private Node imageSelect = null!;
-    private CostumeIcon imageThumbnail = null!;
+    private CostumeIcon imageThumnail = null!;
     private Image imageCategory = null!;
     private Label textCoinPrice = null!;
     private Node panelPrice = null!;
@@ -21,7 +21,7 @@ public sealed class DailyProductListContent : DynamicContentGrid<DailyShopProduc
     {
         var (product, shop) = data;
         var costume = CostumeShopManager.CostumeOf(product);
-        imageThumbnail.Show(costume);
+        imageThumnail.Show(costume);
         imageCategory.Sprite = costume is null ? null : spriteCostumeCategory[costume.position];
         textName.Node.Active = costume is not null;
         textName.Term = costume?.localizeName;
@@ -40,7 +40,7 @@ public sealed class DailyProductListContent : DynamicContentGrid<DailyShopProduc
     private Node Build() =>
         Panel(Tone.White,
                 DressingRoom.ChosenMark().As(out imageSelect),
-                CostumeIcon.View(out imageThumbnail, 96).At(0, 32),
+                CostumeIcon.View(out imageThumnail, 96).At(0, 32),
                 Flat(Theme.Sand, 17, Picture(out imageCategory, 26)).Sized(34, 34).At(Anchor.TopLeft, 25, -25),
                 Term(out textName, Theme.Body with { Size = 20f }).BottomStrip(26, above: 47, side: 10),
                 DressingRoom.Price(out textCoinPrice, Theme.Body with { Size = 24f }).At(Anchor.Bottom, 0, 31).As(out panelPrice),

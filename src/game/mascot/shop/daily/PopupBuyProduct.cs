@@ -17,9 +17,6 @@ public sealed partial class PopupBuyProduct : Popup
     public void InitProductInfo(DailyShopType shopId, SpecDailyShopProduct[] products, Action? onPurchaseSuccess)
     {
         (this.shopId, this.products, this.onPurchaseSuccess) = (shopId, products, onPurchaseSuccess);
-
-        // A scene change takes the rows back, while this popup lives on in the pool.
-        items.RemoveAll(row => row.Node.Parent != infoPanel);
         while (items.Count < products.Length)
             items.Add(ObjectGenerator.Instance.GenerateObject(productInfoPrefab, infoPanel));
         for (var i = 0; i < items.Count; i++)
