@@ -1,6 +1,8 @@
 namespace Vantolo.Engine;
 
-/// <summary>One state machine of an <see cref="Animator"/>. Its first state is where it starts; later layers play over earlier ones.</summary>
+/// <summary>
+/// One state machine of an <see cref="Animator"/>. Its first state is where it starts; later layers play over earlier ones.
+/// </summary>
 public sealed class AnimatorLayer
 {
     private readonly Animator animator;
@@ -24,16 +26,20 @@ public sealed class AnimatorLayer
     public bool IsInTransition => previous is not null;
 
     /// <summary>Adds a state; without a clip it leaves every channel at rest.</summary>
-    public AnimatorLayer State(string name, Clip? clip = null) => Add(new AnimatorState(animator, name, 0, [(0f, clip ?? new Clip(0f))]));
+    public AnimatorLayer State(string name, Clip? clip = null) =>
+        Add(new AnimatorState(animator, name, 0, [(0f, clip ?? new Clip(0f))]));
 
     /// <summary>Adds a state that blends clips, given in rising order of the parameter's value.</summary>
     public AnimatorLayer Blend(string name, string parameter, params (float At, Clip Clip)[] clips) =>
         Add(new AnimatorState(animator, name, Animator.Id(parameter), clips));
 
-    /// <summary>Goes to a state while a bool parameter has the value: from one state, or from any other when none is named.</summary>
+    /// <summary>
+    /// Goes to a state while a bool parameter has the value: from one state, or from any other when none is named.
+    /// </summary>
     public AnimatorLayer When(string parameter, bool value, string to, string? from = null, float fadeSeconds = 0f)
     {
-        transitions.Add(new Transition(from is null ? null : Animator.Id(from), Animator.Id(to), Animator.Id(parameter), value, fadeSeconds));
+        int? source = from is null ? null : Animator.Id(from);
+        transitions.Add(new Transition(source, Animator.Id(to), Animator.Id(parameter), value, fadeSeconds));
         return this;
     }
 

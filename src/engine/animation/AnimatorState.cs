@@ -12,7 +12,8 @@ internal sealed class AnimatorState
     {
         this.animator = animator;
         this.blendParameter = blendParameter;
-        this.clips = [.. clips.Select(c => (c.At, c.Clip, c.Clip.Tracks.Select(track => animator.SlotOf(track.Channel)).ToArray()))];
+        this.clips = Array.ConvertAll(
+            clips, entry => (entry.At, entry.Clip, entry.Clip.Tracks.Select(track => animator.SlotOf(track.Channel)).ToArray()));
         Name = name;
         Id = Animator.Id(name);
     }

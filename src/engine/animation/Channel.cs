@@ -1,6 +1,8 @@
 namespace Vantolo.Engine;
 
-/// <summary>One number of one object that clips can drive. Two channels with the same target and name are the same channel.</summary>
+/// <summary>
+/// One number of one object that clips can drive. Two channels with the same target and name are the same channel.
+/// </summary>
 public sealed class Channel(object target, string name, Func<float> read, Action<float> write)
 {
     internal (object Target, string Name) Key { get; } = (target, name);
@@ -14,7 +16,8 @@ public sealed class Channel(object target, string name, Func<float> read, Action
 
     public static Channel Y(Node node) => Position(node, 1);
 
-    public static Channel Scale(Node node) => new(node, "scale", () => node.LocalScale.X, v => node.LocalScale = new Vector3(v, v, 1f));
+    public static Channel Scale(Node node) =>
+        new(node, "scale", () => node.LocalScale.X, v => node.LocalScale = new Vector3(v, v, 1f));
 
     public static Channel ScaleX(Node node) =>
         new(node, "scaleX", () => node.LocalScale.X, v => node.LocalScale = node.LocalScale with { X = v });

@@ -3,7 +3,9 @@ namespace Vantolo.Engine;
 /// <summary>Frame time, game time and wall time. Game time follows <see cref="TimeScale"/>; unscaled time does not.</summary>
 public static class Clock
 {
-    /// <summary>A longer frame (a stall, a breakpoint) counts as this long, so that animations do not leap to their end.</summary>
+    /// <summary>
+    /// A longer frame (a stall, a breakpoint) counts as this long, so that animations do not leap to their end.
+    /// </summary>
     public const float MaxFrameSeconds = 1f / 3f;
 
     private static State S => App.State<State>();

@@ -5,7 +5,10 @@ public static class Rng
 {
     private static Random Source => App.Current.Platform.Random;
 
-    /// <summary>An integer from <paramref name="min"/> up to but not including <paramref name="max"/>; the former when the range is empty.</summary>
+    /// <summary>
+    /// An integer from <paramref name="min"/> up to but not including <paramref name="max"/>; the former when the range is
+    /// empty.
+    /// </summary>
     public static int Range(int min, int max) => max <= min ? min : Source.Next(min, max);
 
     public static float Range(float min, float max) => min + Source.NextSingle() * (max - min);

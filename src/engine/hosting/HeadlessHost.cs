@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Vantolo.Engine;
 
-/// <summary>Runs an app without a window: frames are stepped by hand, input is scripted, and pictures are drawn on request.</summary>
+/// <summary>
+/// Runs an app without a window: frames are stepped by hand, input is scripted, and pictures are drawn on request.
+/// </summary>
 public sealed class HeadlessHost(Platform platform) : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
@@ -16,9 +18,11 @@ public sealed class HeadlessHost(Platform platform) : IDisposable
 
     public void PointerMove(Vector2 world) => Queue().PointerMove(Display.ToPixels(world));
 
-    public void PointerDown(Vector2 world, MouseButton button = MouseButton.Left) => Queue().PointerDown(Display.ToPixels(world), button);
+    public void PointerDown(Vector2 world, MouseButton button = MouseButton.Left) =>
+        Queue().PointerDown(Display.ToPixels(world), button);
 
-    public void PointerUp(Vector2 world, MouseButton button = MouseButton.Left) => Queue().PointerUp(Display.ToPixels(world), button);
+    public void PointerUp(Vector2 world, MouseButton button = MouseButton.Left) =>
+        Queue().PointerUp(Display.ToPixels(world), button);
 
     /// <summary>Draws the present frame onto the host's own surface, which the next call draws over.</summary>
     public SKSurface Draw()

@@ -37,7 +37,9 @@ public static class Input
     /// <summary>Counts the calls of <see cref="ResetComposition"/>; when it changes, the host clears the input method.</summary>
     public static int CompositionResets => S.CompositionResets;
 
-    /// <summary>Says that the syllable being composed has been taken as it is, so the input method must not send it again.</summary>
+    /// <summary>
+    /// Says that the syllable being composed has been taken as it is, so the input method must not send it again.
+    /// </summary>
     public static void ResetComposition() => S.CompositionResets++;
 
     /// <summary>True also in the frame of a click that began and ended between two frames.</summary>

@@ -1,6 +1,9 @@
 namespace Vantolo.Engine;
 
-/// <summary>Where a host puts what the player does. Positions are window pixels from the top left; the next frame acts on it all in order.</summary>
+/// <summary>
+/// Where a host puts what the player does. Positions are window pixels from the top left; the next frame acts on it all in
+/// order.
+/// </summary>
 public sealed class InputQueue
 {
     private const int Capacity = 1024;
@@ -40,5 +43,6 @@ public sealed class InputQueue
     }
 
     internal readonly record struct Event(
-        Kind Kind, Vector2 Value = default, MouseButton Button = default, Key Key = default, bool Shift = false, string Text = "");
+        Kind Kind, Vector2 Value = default, MouseButton Button = default,
+        Key Key = default, bool Shift = false, string Text = "");
 }

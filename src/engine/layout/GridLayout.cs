@@ -26,7 +26,8 @@ public sealed class GridLayout : Component, ILayout
             var (row, column) = Math.DivRem(index++, columns);
             var rowWidth = Math.Min(columns, count - row * columns) * pitch.X - Spacing.X;
             child.Rect.SetSize(CellSize);
-            LayoutItem.Place(child.Rect, new Vector2((Rect.Width - rowWidth) * Justify.Share() + column * pitch.X, row * pitch.Y));
+            var indent = (Rect.Width - rowWidth) * Justify.Share();
+            LayoutItem.Place(child.Rect, new Vector2(indent + column * pitch.X, row * pitch.Y));
         }
 
         Rect.Height = MathF.Max(0f, (count + columns - 1) / columns * pitch.Y - Spacing.Y);

@@ -12,7 +12,8 @@ public sealed class LayoutItem : Component
     /// <summary>Overrides the stack's alignment across its axis.</summary>
     public Alignment? Align { get; set; }
 
-    internal static bool TakesRoom(Node child) => child.Active && child.HasRect && child.Get<LayoutItem>() is not { Ignore: true };
+    internal static bool TakesRoom(Node child) =>
+        child.Active && child.HasRect && child.Get<LayoutItem>() is not { Ignore: true };
 
     /// <summary>Puts a child's top-left corner so far right of and below its parent's.</summary>
     internal static void Place(AnchoredRect child, Vector2 corner)

@@ -34,9 +34,8 @@ public sealed class StackLayout : Component, ILayout, IFitsContent
 
     void ILayout.AfterChildren()
     {
-        var content = Measure(out _, out _);
-        var size = Rect.Size;
-        Rect.SetSize(new Vector2(FitWidth ? content.X + Padding.Total.X : size.X, FitHeight ? content.Y + Padding.Total.Y : size.Y));
+        var content = Measure(out _, out _) + Padding.Total;
+        Rect.SetSize(new Vector2(FitWidth ? content.X : Rect.Width, FitHeight ? content.Y : Rect.Height));
 
         // The children may have changed their sizes, and with them the room that is left.
         HandOutRoom(rearrange: true);

@@ -59,7 +59,9 @@ public abstract class Component
         return Job.Start(routine, ended, null);
     }
 
-    /// <summary>Starts a routine that goes on while this component is hidden, and ends with it or with the active scene.</summary>
+    /// <summary>
+    /// Starts a routine that goes on while this component is hidden, and ends with it or with the active scene.
+    /// </summary>
     public Job RunInScene(Func<Task> routine) => Job.Start(routine, whileAlive ??= new Lifetime(), Scenes.Active.Lifetime);
 
     /// <summary>Takes this component off its node for good.</summary>

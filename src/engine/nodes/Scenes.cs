@@ -26,7 +26,9 @@ public static class Scenes
 
     public static void Load(string name) => Activate(name, Build(name));
 
-    /// <summary>Every <typeparamref name="T"/> on the active nodes of both scenes. It walks the trees: not for every frame.</summary>
+    /// <summary>
+    /// Every <typeparamref name="T"/> on the active nodes of both scenes. It walks the trees: not for every frame.
+    /// </summary>
     public static List<T> FindAll<T>()
         where T : class
     {

@@ -25,7 +25,9 @@ public sealed class Scheduler
 
     internal Job Root { get; }
 
-    /// <summary>Runs the action on the main thread at the start of the next frame, paused or not. Any thread may call this.</summary>
+    /// <summary>
+    /// Runs the action on the main thread at the start of the next frame, paused or not. Any thread may call this.
+    /// </summary>
     public void Post(Action action) => Post(Root, static state => ((Action)state!)(), action);
 
     /// <summary>

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Vantolo.Engine;
 
-/// <summary>The installed fonts: a preferred rounded face, and whatever else on the system has a character that it lacks.</summary>
+/// <summary>
+/// The installed fonts: a preferred rounded face, and whatever else on the system has a character that it lacks.
+/// </summary>
 public static class Fonts
 {
     private const float MeasureSize = 100f;
@@ -25,7 +27,13 @@ public static class Fonts
     internal static Glyph GetGlyph(int codePoint) => Glyphs.GetOrAdd(codePoint, static codePoint => FindGlyph(codePoint));
 
     internal static SKFont CreateFont(SKTypeface typeface, float size) =>
-        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+        new(typeface, size)
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+        };
 
     private static SKTypeface FindMain() =>
         Preferred.Where(family => SKFontManager.Default.FontFamilies.Contains(family))

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Vantolo.Engine;
 
-/// <summary>Shows text in its rectangle. Text that does not fit shrinks, and at its smallest is cut off with an ellipsis.</summary>
+/// <summary>
+/// Shows text in its rectangle. Text that does not fit shrinks, and at its smallest is cut off with an ellipsis.
+/// </summary>
 public sealed class Label : Graphic, ILayout, IFitsContent
 {
     private const float SmallestScale = 0.55f;

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Vantolo.Engine;
 
-/// <summary>The markup of rich labels: <c>&lt;color=#rrggbb&gt;…&lt;/color&gt;</c>. Anything else is shown as it is written.</summary>
+/// <summary>
+/// The markup of rich labels: <c>&lt;color=#rrggbb&gt;…&lt;/color&gt;</c>. Anything else is shown as it is written.
+/// </summary>
 public static class Markup
 {
     private const string Open = "<color=#";

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Vantolo.Engine;
 
-/// <summary>A text broken into lines at one size. A line's glyph runs are made when it is first drawn, so a long text stays cheap.</summary>
+/// <summary>
+/// A text broken into lines at one size. A line's glyph runs are made when it is first drawn, so a long text stays cheap.
+/// </summary>
 internal sealed class TextBlock
 {
     private readonly List<Markup.Letter> letters = [];

@@ -8,7 +8,9 @@ public readonly record struct Keyframe(float Time, float Value, Ease Ease = Ease
     public static implicit operator Keyframe((float Time, float Value, Ease Ease) key) => new(key.Time, key.Value, key.Ease);
 }
 
-/// <summary>A value over time, through keys in time order. It holds still outside them, and jumps where two share a time.</summary>
+/// <summary>
+/// A value over time, through keys in time order. It holds still outside them, and jumps where two share a time.
+/// </summary>
 public sealed class Curve(params Keyframe[] keys)
 {
     public IReadOnlyList<Keyframe> Keys => keys;

@@ -24,7 +24,9 @@ public static class Easing
 {
     private const int Forms = 3;
 
-    /// <summary>Bends a progress from 0 to 1. Every family is given by its "in" form; the other two are mirrored from that.</summary>
+    /// <summary>
+    /// Bends a progress from 0 to 1. Every family is given by its "in" form; the other two are mirrored from that.
+    /// </summary>
     public static float Apply(this Ease ease, float t)
     {
         t = MathEx.Clamp01(t);

@@ -47,7 +47,9 @@ public abstract class Tween
         return this;
     }
 
-    /// <summary>Runs so many times, for ever by default; with <paramref name="pingPong"/> every second run goes backwards.</summary>
+    /// <summary>
+    /// Runs so many times, for ever by default; with <paramref name="pingPong"/> every second run goes backwards.
+    /// </summary>
     public Tween Looping(bool pingPong = false, int times = int.MaxValue)
     {
         (loops, yoyo) = (times, pingPong);

@@ -21,9 +21,11 @@ public static class Tweens
         Of(node, () => node.Position, v => node.Position = v, to, duration);
 
     public static ValueTween TweenAnchoredPosition(this Node node, Vector2 to, float duration) =>
-        Of(node, () => new Vector3(node.Rect.AnchoredPosition, 0f), v => node.Rect.AnchoredPosition = v.XY(), new(to, 0f), duration);
+        Of(node, () => new Vector3(node.Rect.AnchoredPosition, 0f), v => node.Rect.AnchoredPosition = v.XY(),
+            new Vector3(to, 0f), duration);
 
-    public static ValueTween TweenScale(this Node node, Vector3 to, float duration) => Of(node, TransformPart.Scale, to, duration);
+    public static ValueTween TweenScale(this Node node, Vector3 to, float duration) =>
+        Of(node, TransformPart.Scale, to, duration);
 
     public static ValueTween TweenScale(this Node node, float to, float duration) => node.TweenScale(new Vector3(to), duration);
 
@@ -47,12 +49,16 @@ public static class Tweens
     public static ValueTween TweenPath(this Node node, IReadOnlyList<Vector3> points, float duration, int resolution = 10)
     {
         var spline = new Spline(points, resolution);
-        return Of(node, () => node.Position, v => node.Position = v, points[^1], duration, (_, _, t) => new Vector4(spline.At(t), 0f));
+        return Of(node, () => node.Position, v => node.Position = v, points[^1], duration,
+            (_, _, t) => new Vector4(spline.At(t), 0f));
     }
 
-    /// <summary>Knocks a value off by <paramref name="punch"/> and lets it spring back; elasticity is how far it swings past.</summary>
+    /// <summary>
+    /// Knocks a value off by <paramref name="punch"/> and lets it spring back; elasticity is how far it swings past.
+    /// </summary>
     public static ValueTween Punch(
-        this Node node, TransformPart part, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f, bool snap = false)
+        this Node node, TransformPart part, Vector3 punch, float duration,
+        int vibrato = 10, float elasticity = 1f, bool snap = false)
     {
         var swings = new Vector3[SwingCount(vibrato, duration)];
         for (var i = 0; i < swings.Length - 1; i++)
@@ -84,7 +90,8 @@ public static class Tweens
         {
             var place = MathEx.Clamp01(t) * swings.Length;
             var index = Math.Min((int)place, swings.Length - 1);
-            var offset = Vector3.Lerp(index == 0 ? default : swings[index - 1], swings[index], Ease.InOutSine.Apply(place - index));
+            var from = index == 0 ? default : swings[index - 1];
+            var offset = Vector3.Lerp(from, swings[index], Ease.InOutSine.Apply(place - index));
             return start + new Vector4(snap ? Vector3.Round(offset) : offset, 0f);
         }).Eased(Ease.Linear);
 

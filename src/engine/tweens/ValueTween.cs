@@ -10,7 +10,9 @@ public enum Axes
     All = X | Y | Z,
 }
 
-/// <summary>Moves a value of up to four numbers to a goal. It reads its starting value when it first runs, and keeps it for restarts.</summary>
+/// <summary>
+/// Moves a value of up to four numbers to a goal. It reads its starting value when it first runs, and keeps it for restarts.
+/// </summary>
 public sealed class ValueTween : Tween
 {
     private readonly Func<Vector4> read;

@@ -1,6 +1,8 @@
 namespace Vantolo.Game;
 
-/// <summary>Chained calls that size and place a node while a view is built. Giving a size ends any fitting to the content.</summary>
+/// <summary>
+/// Chained calls that size and place a node while a view is built. Giving a size ends any fitting to the content.
+/// </summary>
 public static class NodePlacement
 {
     public static Node Sized(this Node node, float width, float height) => node.Wide(width).Tall(height);
@@ -22,10 +24,15 @@ public static class NodePlacement
     /// <summary>Puts the node's middle at an offset from its parent's middle; y points up.</summary>
     public static Node At(this Node node, float x, float y) => node.At(Anchor.Center, x, y);
 
-    /// <summary>Puts the node's middle at an offset from a point of its parent, so it squashes and turns about its middle.</summary>
+    /// <summary>
+    /// Puts the node's middle at an offset from a point of its parent, so it squashes and turns about its middle.
+    /// </summary>
     public static Node At(this Node node, Vector2 anchor, float x, float y) => node.Place(anchor, anchor, new Vector2(x, y));
 
-    /// <summary>Puts a point of the node on the same point of its parent, so many units inwards: for nodes that grow with their content.</summary>
+    /// <summary>
+    /// Puts a point of the node on the same point of its parent, so many units inwards: for nodes that grow with their
+    /// content.
+    /// </summary>
     public static Node Pinned(this Node node, Vector2 anchor, float inwardX = 0f, float inwardY = 0f)
     {
         node.Rect.Pivot = anchor;

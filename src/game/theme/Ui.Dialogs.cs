@@ -21,7 +21,9 @@ public static partial class Ui
         return root.With(popup);
     }
 
-    /// <summary>A cream panel that stacks its content and is as high as that. A <see cref="Title(string)"/> sits on its top edge.</summary>
+    /// <summary>
+    /// A cream panel that stacks its content and is as high as that. A <see cref="Title(string)"/> sits on its top edge.
+    /// </summary>
     public static Node Dialog(float width, params ReadOnlySpan<Node> content) =>
         Column(spacing: 28, content)
             .Named(nameof(Dialog))
@@ -47,7 +49,8 @@ public static partial class Ui
 
     /// <summary>Wrapped text across a dialog or column.</summary>
     public static Node Paragraph(out LocalizedText text, string? term = null) =>
-        Term(out text, Theme.Body, term).Wrapped().Stretch().Set<Label>(label => (label.MaxHeight, label.LineSpacing) = (560f, 1.4f));
+        Term(out text, Theme.Body, term).Wrapped().Stretch()
+            .Set<Label>(label => (label.MaxHeight, label.LineSpacing) = (560f, 1.4f));
 
     public static Node Paragraph(string term) => Paragraph(out _, term);
 

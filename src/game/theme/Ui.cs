@@ -36,7 +36,8 @@ public static partial class Ui
         Area(100, 100, children).With(new Shape { Color = color, Radius = radius });
 
     /// <summary>A raised, outlined slab.</summary>
-    public static Node Panel(Tone tone, params ReadOnlySpan<Node> children) => Area(100, 100, children).With(new Plate { Tone = tone });
+    public static Node Panel(Tone tone, params ReadOnlySpan<Node> children) =>
+        Area(100, 100, children).With(new Plate { Tone = tone });
 
     /// <summary>A sunken area on a cream dialog.</summary>
     public static Node Well(params ReadOnlySpan<Node> children) => Flat(Theme.Sand, Theme.Radius, children);
@@ -44,7 +45,8 @@ public static partial class Ui
     /// <summary>A dark outlined capsule for a name or a number.</summary>
     public static Node Pill(params ReadOnlySpan<Node> children) =>
         Area(200, 60, children)
-            .With(new Shape { Color = Theme.Night, Radius = float.MaxValue, BorderColor = Theme.Ink, BorderWidth = Theme.Outline });
+            .With(new Shape { Radius = float.MaxValue, BorderColor = Theme.Ink, BorderWidth = Theme.Outline })
+            .Tinted(Theme.Night);
 
     /// <summary>A small red count for the corner of something.</summary>
     public static Node Badge(out Label count) =>
@@ -61,7 +63,9 @@ public static partial class Ui
     /// <summary>A place for a sprite that is set later.</summary>
     public static Node Picture(out Image image, float size) => Area(size, size).With(image = new Image());
 
-    /// <summary>Scenery over the whole parent; what does not fit is cut off away from the anchor (the bottom by default).</summary>
+    /// <summary>
+    /// Scenery over the whole parent; what does not fit is cut off away from the anchor (the bottom by default).
+    /// </summary>
     public static Node Backdrop(string art, Vector2? anchor = null)
     {
         var node = Layer().Named(art).With(new Image { Sprite = Art.Sprite(art), Fit = ImageFit.Cover, IsOpaque = true });
@@ -69,7 +73,9 @@ public static partial class Ui
         return node;
     }
 
-    /// <summary>One line of literal text. It is as large as the text until it is given a size; then the text shrinks to fit.</summary>
+    /// <summary>
+    /// One line of literal text. It is as large as the text until it is given a size; then the text shrinks to fit.
+    /// </summary>
     public static Node Text(out Label label, TextStyle style, string text = "") => Area(0, 0).With(label = new Label
     {
         Text = text,

@@ -18,7 +18,8 @@ public sealed class LifecycleTests : EngineTest
         tree.Destroy();
 
         Assert.Equal(
-            ["child created", "child enabled", "parent created", "parent enabled", "child started", "parent started"], Events[..6]);
+            ["child created", "child enabled", "parent created", "parent enabled", "child started", "parent started"],
+            Events[..6]);
         Assert.Equal(
             ["created", "enabled", "started", "disabled", "enabled", "disabled", "destroyed"],
             Events.Where(e => e.StartsWith("parent", StringComparison.Ordinal)).Select(e => e.Split(' ')[1]));

@@ -60,7 +60,9 @@ public sealed class MotionTests : EngineTest
             .Blend("Mood", "Joy", (0f, new Clip(1f).Offset(x, (0f, 0f))), (2f, new Clip(1f).Offset(x, (0f, 100f))))
             .State("Jump", new Clip(1f).Hold(x, 200f).At(0.5f, () => Events.Add("apex")))
             .Then("Jump", "Mood");
-        animator.Layer(1).State("Off").State("On", new Clip(1f, loop: true).Offset(x, (0f, 1000f)).At(0f, () => Events.Add("beat")))
+        animator.Layer(1)
+            .State("Off")
+            .State("On", new Clip(1f, loop: true).Offset(x, (0f, 1000f)).At(0f, () => Events.Add("beat")))
             .When("IsOn", true, to: "On")
             .When("IsOn", false, to: "Off");
 

@@ -94,7 +94,7 @@ public sealed class DrawingTests : EngineTest
     public void A_column_gives_its_width_to_wrapped_text_and_takes_its_height_within_one_pass()
     {
         var column = Box(null, 300, 0);
-        column.Add(new StackLayout { Axis = Axis.Vertical, Align = Alignment.Stretch, Padding = new Padding(10f), FitHeight = true });
+        column.Add(new StackLayout { Axis = Axis.Vertical, Align = Alignment.Stretch, Padding = new(10f), FitHeight = true });
         var text = Box(column, 0, 0).Add(new Label { Text = "one two three four five six", Wrap = true, AutoHeight = true });
         var row = Box(column, 0, 40);
         row.Add(new StackLayout { Spacing = 20f });

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Vantolo.Engine.Tests;
 
-/// <summary>A test on a fresh headless app with one full-screen root. Errors that it logs are kept in <see cref="Errors"/>.</summary>
+/// <summary>
+/// A test on a fresh headless app with one full-screen root. Errors that it logs are kept in <see cref="Errors"/>.
+/// </summary>
 public abstract class EngineTest : IDisposable, ILogger
 {
     protected EngineTest()

@@ -19,7 +19,8 @@ public sealed class PoolTests : IDisposable
         Pool.UnActiveObject(first);
 
         Assert.Same(first, Pool.GenerateObject(Piece, null));
-        Assert.Equal((new Vector3(2f, 2f, 1f), Vector3.Zero, Quaternion.Identity), (first.LocalScale, first.LocalPosition, first.Rotation));
+        Assert.Equal(new Vector3(2f, 2f, 1f), first.LocalScale);
+        Assert.Equal((Vector3.Zero, Quaternion.Identity), (first.LocalPosition, first.Rotation));
         Assert.NotSame(first, Pool.GenerateObject(Piece, null));
 
         Pool.UnActiveObject(first);
@@ -59,7 +60,8 @@ public sealed class PoolTests : IDisposable
     {
         var path = Enumerable.Range(0, points).Select(i => new Vector3(i == points - 1 ? 1f : 0.2f * i, 1f, 0f)).ToArray();
         var arrivals = 0;
-        var effect = EffectManager.Instance.PlayEffect(Piece, path, 1f, 0.5f, 0.5f, Ease.InBack, () => arrivals++, isOnPopup: true);
+        var effect = EffectManager.Instance.PlayEffect(
+            Piece, path, 1f, 0.5f, 0.5f, Ease.InBack, () => arrivals++, isOnPopup: true);
 
         game.Run(0.4f);
         Assert.False(effect.Active);

@@ -124,7 +124,8 @@ public sealed class PopupTests : IDisposable
     private PopupAsk Ask()
     {
         var ask = PopupAsk.Open(() => events.Add("ask closed"));
-        ask.SetAskSetting("Popup_Notice_Title", yesAction: () => events.Add($"yes with {game.TopPopup}"), noAction: () => events.Add("no"));
+        ask.SetAskSetting(
+            "Popup_Notice_Title", yesAction: () => events.Add($"yes with {game.TopPopup}"), noAction: () => events.Add("no"));
         return ask;
     }
 }

@@ -43,7 +43,8 @@ public sealed class SceneChangeTests : IDisposable
     [Fact]
     public void No_game_state_hides_in_a_static_field_where_two_games_would_share_it()
     {
-        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags Statics =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var mutable = typeof(GameBoot).Assembly.GetTypes()
             .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))
             .SelectMany(type => type.GetFields(Statics))

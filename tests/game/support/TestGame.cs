@@ -30,7 +30,8 @@ public sealed partial class TestGame : GameDriver, IDisposable
         });
         World.Join(this);
 
-        var settings = new GameSettings { Server = server ?? new TaskCompletionSource<ServerEndpoint>().Task, FirstScene = $"{scene}" };
+        server ??= new TaskCompletionSource<ServerEndpoint>().Task;
+        var settings = new GameSettings { Server = server, FirstScene = $"{scene}" };
         if (scene == E_SCENE.Null)
         {
             GameBoot.StartServices(settings);
@@ -103,7 +104,9 @@ public sealed partial class TestGame : GameDriver, IDisposable
         Use();
     }
 
-    /// <summary>Saves a picture of the screen into the folder that VANTOLO_SHOTS names, if it is set; draws it in any case.</summary>
+    /// <summary>
+    /// Saves a picture of the screen into the folder that VANTOLO_SHOTS names, if it is set; draws it in any case.
+    /// </summary>
     public void Shot(string name)
     {
         if (Environment.GetEnvironmentVariable("VANTOLO_SHOTS") is { Length: > 0 } folder)

@@ -42,12 +42,15 @@ public sealed class EffectManager : MonoSingleton<EffectManager>
 
         async Task Travel()
         {
-            var points = Array.ConvertAll(effectPath, point => camera.ViewportToWorld(point) with { Z = effectParent.Position.Z });
+            var depth = effectParent.Position.Z;
+            var points = Array.ConvertAll(effectPath, point => camera.ViewportToWorld(point) with { Z = depth });
             effect.Position = points[0];
             if (points.Length == 1)
                 await Wait.Seconds(duration);
+            else if (points.Length == 2)
+                await effect.TweenPosition(points[1], duration).Eased(easeType);
             else
-                await (points.Length == 2 ? effect.TweenPosition(points[1], duration) : effect.TweenPath(points, duration)).Eased(easeType);
+                await effect.TweenPath(points, duration).Eased(easeType);
         }
 
         // The callback speaks to the screen that asked for the effect, so it ends with that screen.

@@ -118,7 +118,8 @@ public sealed class ObjectGenerator : MonoSingleton<ObjectGenerator>
     private Node Instantiate(Template template)
     {
         var copy = template.Instantiate();
-        activedObjectList[copy] = new Origin(template, copy.LocalScale, copy.LocalRotation, copy.HasRect ? copy.Rect.SizeDelta : default);
+        var sizeDelta = copy.HasRect ? copy.Rect.SizeDelta : default;
+        activedObjectList[copy] = new Origin(template, copy.LocalScale, copy.LocalRotation, sizeDelta);
         return copy;
     }
 

@@ -40,7 +40,9 @@ public sealed class BackBlocking : Component, IClickHandler
         });
     }
 
-    /// <summary>While it fades, in or out, it swallows clicks: the second half of a double click must not close another popup.</summary>
+    /// <summary>
+    /// While it fades, in or out, it swallows clicks: the second half of a double click must not close another popup.
+    /// </summary>
     public void OnPointerClick(PointerEvent pointer)
     {
         if (fade is not { IsPlaying: true } && PopupManager.Instance.GetCurrentPopup() == popup)

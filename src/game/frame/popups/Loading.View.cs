@@ -6,8 +6,13 @@ public sealed partial class Loading
 
     internal Node Build()
     {
-        var tiles = HoppingArt.Select((art, i) => Panel(Tone.Cream, Picture(art, 56).At(0, 4)).Sized(84, 90).At((i - 1) * 100, 0)).ToArray();
-        var overlay = Layer(Flat(Theme.Deep.WithAlpha(0.6f)).Fill(), Area(0, 0, tiles), Text(out loadingText, Theme.Bright).At(0, -100))
+        var tiles = HoppingArt
+            .Select((art, i) => Panel(Tone.Cream, Picture(art, 56).At(0, 4)).Sized(84, 90).At((i - 1) * 100, 0))
+            .ToArray();
+        var overlay = Layer(
+                Flat(Theme.Deep.WithAlpha(0.6f)).Fill(),
+                Area(0, 0, tiles),
+                Text(out loadingText, Theme.Bright).At(0, -100))
             .Named(nameof(loadingUI)).With(loadingUI = new CanvasGroup()).Solid().Hidden();
 
         var hop = new Clip(1.1f, loop: true);

@@ -13,7 +13,9 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
 
     private static SceneClass? CurrentScene => SceneControlManager.Instance.currentScene;
 
-    /// <summary>Opens a popup over the others; the caller fills it at once. The action runs after the popup has closed itself.</summary>
+    /// <summary>
+    /// Opens a popup over the others; the caller fills it at once. The action runs after the popup has closed itself.
+    /// </summary>
     public Popup Open(E_Popup type, Action? closeEvent = null)
     {
         CurrentScene?.SetUILayer();

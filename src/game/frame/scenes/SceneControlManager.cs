@@ -1,6 +1,8 @@
 namespace Vantolo.Game;
 
-/// <summary>Every scene change goes through here: it covers the screen, clears popups and pooled objects, and swaps the scene.</summary>
+/// <summary>
+/// Every scene change goes through here: it covers the screen, clears popups and pooled objects, and swaps the scene.
+/// </summary>
 public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
 {
     public SceneClass? currentScene;
@@ -10,7 +12,10 @@ public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
 
     public bool IsChanging => loadSceneCoroutine is { IsRunning: true };
 
-    /// <summary>Starts a change, unless one is running. Both times are real seconds: before it starts, and while the screen is covered.</summary>
+    /// <summary>
+    /// Starts a change, unless one is running. Both times are real seconds: before it starts, and while the screen is
+    /// covered.
+    /// </summary>
     public void LoadSceneAsync(E_SCENE sceneType, LoadingType loadType, float waitTime = 0f, float delay = 0f)
     {
         if (sceneType == E_SCENE.Null || IsChanging)

@@ -23,7 +23,8 @@ public abstract partial class GameDriver
         () => FindAll<Button>()
             .Where(button => button.Interactable)
             .Select(button => button.Node)
-            .Where(node => node.Name == termOrName || node.GetAllInChildren<LocalizedText>().Exists(text => text.Term == termOrName)),
+            .Where(node => node.Name == termOrName
+                || node.GetAllInChildren<LocalizedText>().Exists(text => text.Term == termOrName)),
         termOrName);
 
     /// <summary>Presses, moves in even steps, and releases: at once for a flick, or after coming to rest.</summary>

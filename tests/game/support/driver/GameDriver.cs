@@ -33,7 +33,7 @@ public abstract partial class GameDriver
         for (var frames = (int)(seconds / HeadlessHost.FrameSeconds); !Use(condition); frames--)
         {
             if (frames == 0)
-                Assert.Fail($"Never happened: {what}\nScene {SceneName}, popup {TopPopup}, texts: {string.Join(" | ", VisibleTexts())}");
+                Assert.Fail($"Never happened: {what}\n{SceneName}, {TopPopup}: {string.Join(" | ", VisibleTexts())}");
             Step();
         }
 
@@ -44,7 +44,7 @@ public abstract partial class GameDriver
     public T UntilPopup<T>(float seconds = 20f)
         where T : Popup
     {
-        Until(() => PopupManager.Instance.GetCurrentPopup() is T && !Loading.Instance.IsLoading(), seconds, $"{typeof(T).Name} opens");
+        Until(() => PopupManager.Instance.GetCurrentPopup() is T && !Loading.Instance.IsLoading(), seconds, typeof(T).Name);
         return (T)PopupManager.Instance.GetCurrentPopup()!;
     }
 
