@@ -114,8 +114,8 @@ public sealed class BattleWireTests : WireTest
         var events = Decode<SocketPacket_Event[]>(Events);
 
         var shuffleItem = events[0].GetExtra<SocketPacket_Event_UseItem>()!;
-        Assert.Equal(5, shuffleItem.GetExtraInfo<SocketPacket_Event_UseItem_Shuffle>()!.seed);
-        Assert.Null(events[1].GetExtra<SocketPacket_Event_UseItem>()!.GetExtraInfo<SocketPacket_Event_UseItem_Shuffle>());
+        Assert.Equal(5, WireJson.As<SocketPacket_Event_UseItem_Shuffle>(shuffleItem.extraInfo)!.seed);
+        Assert.Null(events[1].GetExtra<SocketPacket_Event_UseItem>()!.extraInfo);
         Assert.Equal([new(0, 1), new(1, 1)], events[2].GetExtra<SocketPacket_Event_BlockClear>()!.gPos);
         Assert.Null(Decode<SocketPacket_Event>("""{"extra":{"gPos":"none"}}""").GetExtra<SocketPacket_Event_BlockClear>());
     }

@@ -1,13 +1,5 @@
 namespace Vantolo.Game;
 
-/// <summary>What happened in a turn.</summary>
-public enum GameEventType
-{
-    Block_Clear = 1,
-    Use_Item = 2,
-    Shuffle = 3,
-}
-
 /// <summary>One step of a turn, the seconds it takes, and in <see cref="extra"/> the record for its type.</summary>
 public sealed class SocketPacket_Event
 {
@@ -34,10 +26,6 @@ public sealed class SocketPacket_Event_UseItem
     public int uid;
     public GameItemType itemId;
     public object? extraInfo;
-
-    /// <summary>Null when <see cref="extraInfo"/> is absent or is no <typeparamref name="T"/>.</summary>
-    public T? GetExtraInfo<T>()
-        where T : class => WireJson.As<T>(extraInfo);
 }
 
 /// <summary>The seed of the shuffle item's reshuffle.</summary>

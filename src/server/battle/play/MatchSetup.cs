@@ -1,13 +1,5 @@
 namespace Vantolo.Server;
 
-/// <summary>How the two sides of a match found each other.</summary>
-internal enum PVPGameMode
-{
-    VS_Single = 1,
-    VS_Bot = 3,
-    VS_Friend = 4,
-}
-
 /// <summary>What is to be played, as the player who asked first chose it.</summary>
 internal sealed record MatchSetup(PVPGameMode Mode, string RoomKey, SpecMap Map, MatchTiming Timing, BossChallenge? Boss)
 {

@@ -18,14 +18,6 @@ internal sealed record TurnEvent(GameEventType eventType, double delay, TurnEven
         new[] { new { eventType = GameEventType.Shuffle, delay, extra = new { seed, reason } } }, Wire.Json);
 }
 
-/// <summary>What a <see cref="TurnEvent"/> does.</summary>
-internal enum GameEventType
-{
-    Block_Clear = 1,
-    Use_Item = 2,
-    Shuffle = 3,
-}
-
 /// <summary>Why a board is reshuffled when no item was used.</summary>
 internal enum ShuffleReason
 {

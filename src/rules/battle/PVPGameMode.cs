@@ -1,4 +1,4 @@
-namespace Vantolo.Game;
+namespace Vantolo.Rules;
 
 /// <summary>Who a match is played against.</summary>
 public enum PVPGameMode
