@@ -34,7 +34,7 @@ public abstract class ScriptedBattleTest : WireTest
     protected static object Unknown(float delay) => new { eventType = 99, delay };
 
     /// <summary>Enters a battle in which both sides hold one of the item.</summary>
-    protected void Begin(string map, int opponent = Rival, GameItemType item = GameItemType.Shuffle)
+    protected void Begin(string map, int opponent = Rival, GameItemType item = GameItemType.Shuffle, Action? duringIntro = null)
     {
         LogIn();
         PVPGameManager.gameOptions = new MatchOption { blockDelay = 0.1f, shuffleDelay = 1f };
@@ -45,6 +45,7 @@ public abstract class ScriptedBattleTest : WireTest
         socket = AcceptBattle();
         SceneControlManager.Instance.LoadSceneAsync(E_SCENE.Game, LoadingType.None);
         Player = new BattleDriver(Game);
+        duringIntro?.Invoke();
         Game.Until(() => Player.IsUncovered);
         Assert.Equal(["battle_ready"], Sent().Select(message => message.Name));
 

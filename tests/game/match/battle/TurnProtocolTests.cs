@@ -75,6 +75,20 @@ public sealed class TurnProtocolTests : ScriptedBattleTest
     }
 
     [Fact]
+    public void A_first_turn_that_comes_during_the_intro_is_played_after_it()
+    {
+        Begin(OpenMap, duringIntro: () =>
+        {
+            Assert.Equal(E_Popup.PopupMatchingUser, Game.TopPopup);
+            Receive("next_turn", new { player = Me, team = "blue", turnTime = 10, eventList = (object?)null });
+        });
+        Game.Run(KivoManager_PVP.WaitPlayerTime / 1000f + 0.5f);
+
+        Player.Move();
+        Assert.Single(SentMove());
+    }
+
+    [Fact]
     public void A_last_turn_that_comes_just_behind_the_result_is_played_before_the_count()
     {
         Begin("AA");

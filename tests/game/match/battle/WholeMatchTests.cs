@@ -34,6 +34,35 @@ public sealed class WholeMatchTests : BattleTest
     }
 
     [Fact]
+    public void A_match_given_up_in_mid_play_leaves_nothing_in_the_pooled_views_of_the_next()
+    {
+        var game = Player("Mina");
+        var first = BossMatch(game);
+        first.Move();
+        first.UntilTurn();
+        first.TapItem();
+        game.UntilShows("Ingame_Item_Desc_BlockMatch");
+        first.Manager.GiveUpGame();
+        game.Tap("OK");
+        first.LeaveResult();
+
+        var second = BossMatch(game);
+        second.UntilTurn();
+        Assert.False(game.Find<GameItemButton>().IsRaised);
+        Assert.Empty(game.FindAll<AreaResource>());
+        Assert.All(second.Board.slots.Values, slot => Assert.NotEqual(0f, slot.Node.LocalScale.Y));
+        Assert.All(game.FindAll<IngameCharacterUI>(), badge =>
+        {
+            Assert.False(badge.itemImage.Node.Active);
+            Assert.False(badge.Mascot!.anim!.GetBool(Pemu.ItemUpParameter));
+        });
+
+        var popup = second.PlayToEnd();
+        Assert.Single(game.FindAll<GameResultPanel>());
+        Assert.True(game.Shows($"Popup_Result_{popup.status}"));
+    }
+
+    [Fact]
     public void Two_players_have_the_same_board_after_every_turn_and_their_counts_are_the_servers()
     {
         var (first, second) = Duel();
