@@ -16,7 +16,7 @@ public static class GameBoot
     {
         using var scope = App.Current.Enter();
         GameSettings.Current = settings;
-        Display.MarginColor = Theme.Deep;
+        Wallpaper.Hang();
         SceneList.RegisterAll();
         Scenes.Persistent.Add(FirstLoadGame.Build());
         TimeTickManager.Start();

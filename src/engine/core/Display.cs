@@ -44,6 +44,16 @@ public static class Display
         set => S.MarginColor = value;
     }
 
+    /// <summary>
+    /// Decorates a margin of the given size, in world units from the screen's top corner: x points away from the screen
+    /// and y down. The left margin is the mirror image of the right.
+    /// </summary>
+    public static Action<DrawContext, Vector2>? MarginPainter
+    {
+        get => S.MarginPainter;
+        set => S.MarginPainter = value;
+    }
+
     /// <summary>Takes world units to pixels, whose origin is the window's top-left corner.</summary>
     public static Matrix3x2 WorldToPixels => new(Scale, 0f, 0f, -Scale, PixelSize.X * 0.5f, PixelSize.Y * 0.5f);
 
@@ -71,5 +81,6 @@ public static class Display
         public float Scale = 1f;
         public Box? SafeArea;
         public Color MarginColor = Color.Black;
+        public Action<DrawContext, Vector2>? MarginPainter;
     }
 }

@@ -16,6 +16,7 @@ internal sealed class Renderer
     {
         var renderer = App.State<Renderer>();
         canvas.Clear(Display.MarginColor.ToSkia());
+        renderer.DrawMargins(canvas);
         renderer.list.CollectScreen();
         renderer.Draw(canvas, Display.WorldToPixels, Display.Bounds);
     }
@@ -30,6 +31,23 @@ internal sealed class Renderer
         list.CollectView(camera, camera.Subject);
         var scale = pixels.Y / camera.ViewHeight;
         Draw(canvas, new Matrix3x2(scale, 0f, 0f, -scale, pixels.X / 2f, pixels.Y / 2f), Box.Around(default, pixels / scale));
+    }
+
+    private void DrawMargins(SKCanvas canvas)
+    {
+        var size = Display.Size with { X = (Display.PixelSize.X / Display.Scale - Display.Size.X) / 2f };
+        if (size.X < 1f || Display.MarginPainter is not { } paint)
+            return;
+
+        (context.Canvas, context.Opacity, context.PixelScale) = (canvas, 1f, Display.Scale);
+        for (var side = -1f; side <= 1f; side += 2f)
+        {
+            canvas.Save();
+            canvas.Translate(Display.ToPixels(new Vector2(side * Display.Size.X / 2f, 0f)).X, 0f);
+            canvas.Scale(side * Display.Scale, Display.Scale);
+            paint(context, size);
+            canvas.Restore();
+        }
     }
 
     private void Draw(SKCanvas canvas, Matrix3x2 toPixels, Box view)
