@@ -6,20 +6,23 @@ public static class Scenery
     /// <summary>Sets the tiles back from what is in front of them.</summary>
     private static readonly Color Haze = Theme.Lilac;
 
-    private static readonly (string Art, float X, float Y, float Size, float Speed)[] Tiles =
+    /// <summary>Measured from the bottom of the screen; the places are clear of the title's logo, moon and mascots.</summary>
+    private static readonly (string Art, float X, float Y, float Size, float Seconds)[] Tiles =
     [
-        ("cherries", -290f, -380f, 76f, 34f),
-        ("clover", -245f, 90f, 60f, 22f),
-        ("moon", -316f, 470f, 68f, 27f),
-        ("melon", 250f, 560f, 56f, 19f),
-        ("cat", 310f, -160f, 64f, 24f),
-        ("flower", 296f, -470f, 78f, 37f),
-        ("fish", 272f, 160f, 72f, 30f),
+        ("cherries", -284f, 1170f, 76f, 4.4f),
+        ("clover", -236f, 1020f, 54f, 6.2f),
+        ("fish", -96f, 1124f, 60f, 5.1f),
+        ("flower", 62f, 1190f, 68f, 4.0f),
+        ("melon", 288f, 1196f, 56f, 5.6f),
+        ("cat", -170f, 1400f, 66f, 6.6f),
+        ("butterfly", 190f, 1440f, 74f, 4.8f),
     ];
 
     /// <summary>Hills at dusk, with passing clouds, twinkling stars and fireflies.</summary>
-    public static Node Dusk() => Layer(
+    /// <param name="hasMoon">Off where something would half cover it.</param>
+    public static Node Dusk(bool hasMoon = true) => Layer(
         Backdrop("scenery/dusk"),
+        hasMoon ? Picture("scenery/moon").At(Anchor.Bottom, 230, 1040) : Area(0, 0),
         Twinkles(700, 420, perSecond: 4f, size: 30f).At(Anchor.Top, 0, -230),
         Layer(
             Cloud(-200, 440, width: 190, speed: 7f),
@@ -48,16 +51,16 @@ public static class Scenery
         EndScale = 0.2f,
     });
 
-    /// <summary>Picture tiles that rise along the sides of the screen like lanterns.</summary>
+    /// <summary>Picture tiles that hang in the sky like lanterns.</summary>
     public static Node FloatingTiles() => Layer([.. Tiles.Select(tile =>
     {
         var face = Panel(Tone.Cream, Picture($"blocks/{tile.Art}", tile.Size * 0.68f).Tinted(Haze).At(0, 3))
             .Tinted(Haze)
             .Sized(tile.Size, tile.Size + 6f)
             .Set<Plate>(plate => (plate.Radius, plate.Lip, plate.Outline) = (tile.Size * 0.22f, 6f, 3f));
-        var seconds = 150f / tile.Speed;
+        var seconds = tile.Seconds;
         face.Looping(new Clip(seconds, loop: true).Key(Channel.Angle(face), (0f, -12f), (seconds / 2f, 12f), (seconds, -12f)));
-        return Area(tile.Size, tile.Size, face).At(tile.X, tile.Y).With(new Drift(new Vector2(0f, tile.Speed)));
+        return Area(tile.Size, tile.Size, face).At(Anchor.Bottom, tile.X, tile.Y).Bobbing(18f, seconds * 0.7f);
     })]);
 
     private static Node Cloud(float x, float y, float width, float speed) =>

@@ -26,5 +26,5 @@ public sealed partial class SceneFirstLoad
         Term(out textLoading, Theme.Bright with { Size = 28f }, "Title_Loading_Check").Sized(640, 48).At(Anchor.Bottom, 0, 146),
         Term(out textComplete, Theme.Headline with { Size = 48f }, "Title_TapToStart")
             .Sized(620, 80).At(Anchor.Bottom, 0, 160).Pulsing(1.08f).Hidden(),
-        Text(out _, Theme.Small, $"v{Device.ApplicationVersion}").Pinned(Anchor.Bottom, 0, 28));
+        Text(out _, Theme.Soft, $"v{Device.ApplicationVersion}").Pinned(Anchor.Bottom, 0, 28));
 }

@@ -67,8 +67,8 @@ public sealed partial class PopupGameTutorial
             })).Hidden();
 
     private static Node FailNote() =>
-        Panel(Tone.Gold,
-            Term("Popup_Tutorial_Fail", Theme.Heading).TopStrip(48, below: 14, side: 24),
+        Panel(Tone.Cream,
+            Term("Popup_Tutorial_Fail", Theme.Heading with { Color = Tone.Other.Lip }).TopStrip(48, below: 14, side: 24),
             Term("Popup_Tutorial_Fail_Reason", Theme.Body with { Size = 28f }).TopStrip(40, below: 62, side: 24))
             .Sized(620, 130).Hidden();
 

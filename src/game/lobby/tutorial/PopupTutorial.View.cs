@@ -20,7 +20,7 @@ public sealed partial class PopupTutorial
 
     private Node Build()
     {
-        var root = StepRoot(this, Scenery.Dusk(),
+        var root = StepRoot(this, Scenery.Dusk(hasMoon: false),
             Picture("scenery/podium").At(Anchor.Bottom, 0, GuideOnStage.Y - 12f).With(new CanvasGroup()).As(out podium),
             Layer(Area(0, 0).As(out parent)).Fill(0, 0, 96, 560),
             Bubble(out textTutorial, textSize: 37f, margin: 26f).BottomStrip(260, above: 130, side: Theme.Margin),
