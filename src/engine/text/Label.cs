@@ -13,6 +13,9 @@ public sealed class Label : Graphic, ILayout, IFitsContent
     // Inside an outline letters look thinner than they are, so they are thickened by this share of the font size.
     private const float OutlinedWeight = 0.028f;
 
+    // The boldest cut of the font is still too thin to read easily in a small window.
+    private const float PlainWeight = 0.02f;
+
     // Where the baseline lies below the middle of a line, as a share of the font size.
     private const float BaselineDrop = 0.36f;
 
@@ -133,9 +136,7 @@ public sealed class Label : Graphic, ILayout, IFitsContent
 
     private SKPaint FacePaint(DrawContext context, Color color)
     {
-        if (OutlineWidth <= 0f)
-            return context.Fill(color);
-        var paint = context.Stroke(color, block.Size * OutlinedWeight);
+        var paint = context.Stroke(color, block.Size * (OutlineWidth > 0f ? OutlinedWeight : PlainWeight));
         paint.Style = SKPaintStyle.StrokeAndFill;
         return paint;
     }

@@ -8,6 +8,9 @@ public static class Theme
     public const float Margin = 24f;
     public const float ButtonHeight = 92f;
 
+    /// <summary>Dialogs come in two widths: one for a few words, one for pictures and lists.</summary>
+    public const float NarrowDialog = 600f, WideDialog = 648f;
+
     public static readonly Color Ink = Color.Hex(0x2B2140);
     public static readonly Color Deep = Color.Hex(0x241A45);
     public static readonly Color Night = Color.Hex(0x3D2E6B);
@@ -15,7 +18,7 @@ public static class Theme
     public static readonly Color Lilac = Color.Hex(0xC9B8F2);
     public static readonly Color Cream = Color.Hex(0xFFF6E5);
     public static readonly Color Sand = Color.Hex(0xF1E1C4);
-    public static readonly Color Muted = Color.Hex(0x7C6D92);
+    public static readonly Color Muted = Color.Hex(0x6A5A84);
     public static readonly Color Own = Color.Hex(0x3FA9F5);
     public static readonly Color Other = Color.Hex(0xFF6B6B);
     public static readonly Color Gold = Color.Hex(0xFFC93C);

@@ -37,7 +37,7 @@ public sealed class EventNoticeTests : IDisposable
 
         var popup = Open(game, new() { id = 7, banner_link = banner, web_link = "file:///bin/sh" });
         var image = popup.Node.GetAllInChildren<RawImage>().Single();
-        Assert.Equal(new Vector2(600, 300), image.Rect.Size);
+        Assert.Equal(new Vector2(576, 288), image.Rect.Size);
         Assert.False(game.Shows(ReadMore));
         popup.OnClickReadMore();
         Assert.Null(Opened(game));
@@ -88,7 +88,7 @@ public sealed class EventNoticeTests : IDisposable
         popup.LoadEndCallback(true, tall);
         game.Run(0.5f);
 
-        Assert.Equal((1500f, 1500f + around), (image.Rect.Height, body.Height));
+        Assert.Equal((1440f, 1440f + around), (image.Rect.Height, body.Height));
         game.Tap("ui/close");
         Assert.True(body.WorldBounds.Max.Y < Display.Bounds.Max.Y);
     }

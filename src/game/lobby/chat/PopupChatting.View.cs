@@ -12,7 +12,7 @@ public sealed partial class PopupChatting
         useBackBlockClose = false;
 
         // It rests as far below the middle as it is lifted above it, and so is whole on the screen in both places.
-        var dialog = Dialog(width: 660,
+        var dialog = Dialog(Theme.WideDialog,
                 TitleRibbon(Text(out textTitle, Theme.Headline)),
                 CloseButton(this),
                 Transcript().Tall(580).Stretch(),

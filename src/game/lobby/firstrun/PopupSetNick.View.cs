@@ -9,7 +9,7 @@ public sealed partial class PopupSetNick
     private Node Build()
     {
         var root = PopupRoot(this,
-            Dialog(width: 600,
+            Dialog(Theme.NarrowDialog,
                 Title("Popup_SetNick_Title"),
                 CloseButton(this),
                 Paragraph("Popup_SetNick_Desc"),

@@ -7,11 +7,11 @@ public sealed partial class FriendListContent
 
     private static Node OnlineMark() => Row(6,
         Pill().Tinted(Theme.Go).Sized(20, 20).Set<Shape>(dot => dot.BorderWidth = 3f),
-        Term("Friends_Online", Theme.Small with { Size = 22f, Color = Tone.Go.Lip }));
+        Term("Friends_Online", Theme.Small with { Color = Tone.Go.Lip }));
 
     private static Node UnreadMark(out Button button) =>
         Area(116, 60,
-                Pill(Term("Friends_Unread", Theme.BrightSmall with { Size = 20f }).Fill(12, 12, 0, 0))
+                Pill(Term("Friends_Unread", Theme.BrightSmall with { Size = 22f }).Fill(12, 12, 0, 0))
                     .Tinted(Theme.Other).Sized(104, 36).Pulsing(1.08f))
             .Named(nameof(UnreadMark))
             .Tappable(out button);

@@ -31,7 +31,7 @@ public sealed partial class FriendsPanel
         var received = List(FriendStatus.Received, "ui/heart");
         var sent = List(FriendStatus.Requested, "ui/add_friend");
         return Layer(
-                Backdrop("scenery/room"),
+                Backdrop("scenery/room", new Vector2(0.5f, 0.2f)),
                 Layer(
                         Row(14,
                             Pill(
@@ -39,7 +39,7 @@ public sealed partial class FriendsPanel
                                 Term("Friends_Count", Theme.Bright).Fill(92, 28, 0, 0).With(new TextFriendCount()))
                                 .Sized(256, 80),
                             Spacer(),
-                            IconButton(out buttonConnectRefresh, "ui/refresh", Tone.Own),
+                            IconButton(out buttonConnectRefresh, "ui/refresh", Tone.Quiet),
                             AddFriendButton().Sized(264, 84)).TopStrip(84, below: 12),
                         Row(10,
                             ListTab(group, FriendStatus.Friend, friends),

@@ -12,7 +12,7 @@ public sealed partial class PopupAddFriend
         textEmpty = empty.GetAllInChildren<LocalizedText>()[0];
         friendResultPanel = new FriendSearchResultListPanel { panelEmpty = empty };
         return PopupRoot(this,
-            Dialog(width: 660,
+            Dialog(Theme.WideDialog,
                 Title("Popup_AddFriend_Title"),
                 CloseButton(this),
                 Row(14,

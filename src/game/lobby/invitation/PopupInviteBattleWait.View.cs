@@ -10,7 +10,7 @@ public sealed partial class PopupInviteBattleWait
         // A stray click must not withdraw an invitation that the friend is about to accept.
         useBackBlockClose = false;
         return PopupRoot(this,
-                Dialog(width: 600,
+                Dialog(Theme.NarrowDialog,
                     Title("Popup_InviteWait_Title"),
                     Well(
                         Picture("fx/rays", 620).Tinted(Color.White.WithAlpha(0.6f)).Spinning(24f),

@@ -2,7 +2,7 @@ namespace Vantolo.Game;
 
 public abstract partial class PopupPrepare
 {
-    private protected const float InnerWidth = 568f;
+    private protected const float InnerWidth = 576f;
 
     private const float SceneHeight = 420f;
     private const float ItemsHeight = 232f;
@@ -18,7 +18,7 @@ public abstract partial class PopupPrepare
 
     /// <summary>The dialog around what a variant shows of the opponent.</summary>
     private protected Node Frame(string title, params ReadOnlySpan<Node> opponent) => PopupRoot(this,
-        Dialog(width: 640,
+        Dialog(Theme.WideDialog,
             [
                 Title(title),
                 .. opponent,
@@ -40,10 +40,15 @@ public abstract partial class PopupPrepare
 
     private Node Waiting()
     {
-        var swords = Picture("ui/swords", 104).At(0, 34);
+        var swords = Picture("ui/swords", 76);
         swords.Looping(new Clip(1.2f, loop: true)
             .Key(Channel.Angle(swords), (0f, -10f), (0.6f, 10f), (1.2f, -10f))
-            .Offset(Channel.Y(swords), (0f, 0f), (0.3f, 14f), (0.6f, 0f), (0.9f, 14f), (1.2f, 0f)));
-        return Well(swords, Term(out textMatching, Theme.Heading with { Size = 32f }).BottomStrip(52, above: 26, side: 24));
+            .Offset(Channel.Y(swords), (0f, 0f), (0.3f, 8f), (0.6f, 0f), (0.9f, 8f), (1.2f, 0f)));
+        return Well(
+            Column(2,
+                    Area(84, 84, swords),
+                    Term(out textMatching, Theme.Heading with { Size = 32f }).Tall(46).Stretch(),
+                    Term(out textMatchingHint, Theme.Small).Wrapped().Stretch())
+                .Fill(24, 24, 12, 8));
     }
 }

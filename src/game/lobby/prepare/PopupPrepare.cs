@@ -13,6 +13,7 @@ public abstract partial class PopupPrepare : Popup
     private Node panelItems = null!;
     private Node panelMatching = null!;
     private LocalizedText textMatching = null!;
+    private LocalizedText textMatchingHint = null!;
 
     /// <summary>Starts matching, unless the chosen item has run out: then it offers more.</summary>
     public void OnClickPlay()
@@ -42,6 +43,8 @@ public abstract partial class PopupPrepare : Popup
         buttonCancel.Node.Active = panelMatching.Active = isMatching;
         buttonCancel.Interactable = true;
         textMatching.Term = MatchingTerm;
+        textMatchingHint.Term = MatchingHintTerm;
+        textMatchingHint.Node.Active = MatchingHintTerm is not null;
     }
 
     public override void OnPopupOpen() => SetUI(isMatching: false);
@@ -54,6 +57,9 @@ public abstract partial class PopupPrepare : Popup
 
     /// <summary>What the matching panel says while it waits.</summary>
     protected abstract string MatchingTerm { get; }
+
+    /// <summary>Explains a wait that may be long.</summary>
+    protected virtual string? MatchingHintTerm => null;
 
     protected abstract void OnMatchStart();
 
@@ -69,6 +75,7 @@ public abstract partial class PopupPrepare : Popup
     {
         buttonCancel.Interactable = false;
         textMatching.Term = "Prepare_Matched";
+        textMatchingHint.Node.Active = false;
     }
 
     protected void StartMatching(PVPGameMode mode) =>

@@ -17,8 +17,8 @@ public sealed partial class PopupPrepareBot
                 NamePlate(Tone.Other, 340, Text(out opponentNick, Theme.Bright with { Size = 30f }), level)
                     .At(Anchor.Bottom, 0, 62),
                 Picture("ui/lock", 76).At(Anchor.Bottom, 162, 98).Turned(-10).As(out iconLock),
-                IconButton(out buttonPrev, "ui/arrow_left", Tone.Gold).At(Anchor.Left, 60, 10).OnClick(OnClickPrev),
-                IconButton(out buttonNext, "ui/arrow_right", Tone.Gold).At(Anchor.Right, -60, 10).OnClick(OnClickNext)),
+                IconButton(out buttonPrev, "ui/arrow_left", Tone.Quiet).At(Anchor.Left, 60, 10).OnClick(OnClickPrev),
+                IconButton(out buttonNext, "ui/arrow_right", Tone.Quiet).At(Anchor.Right, -60, 10).OnClick(OnClickNext)),
             Well(
                     RewardUI.View(out rewardUI, side: 124).At(Anchor.Left, 84, 0),
                     Layer(RewardNote(Term(out textPlay, note))).As(out panelPlay),

@@ -10,6 +10,8 @@ public sealed partial class PopupPrepareMulti : PopupPrepare
 
     protected override string MatchingTerm => "Prepare_Matching_Multi";
 
+    protected override string MatchingHintTerm => "Prepare_Matching_Multi_Hint";
+
     public override void OnPopupOpen()
     {
         base.OnPopupOpen();

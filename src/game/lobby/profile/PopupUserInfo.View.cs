@@ -23,7 +23,7 @@ public sealed partial class PopupUserInfo
         Row(12, Tally("Win", Tone.Own.Lip), Tally("Lose", Tone.Other.Lip), Tally("Draw", Theme.Muted)).Fill(18, 18, 74, 18));
 
     private Node Build() => PopupRoot(this,
-            Dialog(width: 640,
+            Dialog(Theme.WideDialog,
                     Title("Popup_UserInfo_Title"),
                     CloseButton(this),
                     Portrait(),
@@ -41,7 +41,7 @@ public sealed partial class PopupUserInfo
         .With(paramManager = new TermParameters());
 
     private Node Portrait() =>
-        Scenery.Window(568, 400,
+        Scenery.Window(576, 400,
             Picture("scenery/podium").Scaled(0.6f).At(Anchor.Bottom, 0, 48),
             CharacterUI.WithStage(out characterInfo, MascotSide)
                 .At(Anchor.Bottom, 0, 54 + MascotSide * (0.5f - CharacterPlace.FeetHeight)),

@@ -26,7 +26,7 @@ public sealed partial class DressingRoom
         upper.Rect.SetAnchors(new Vector2(0f, TrayShare), Vector2.One);
         upper.Rect.SetOffsets(new Vector2(0f, seam), new Vector2(0f, -TopBar));
         lower.Rect.SetAnchors(Vector2.Zero, new Vector2(1f, TrayShare));
-        lower.Rect.SetOffsets(new Vector2(-4f, 0f), new Vector2(4f, seam));
+        lower.Rect.SetOffsets(new Vector2(-6f, 0f), new Vector2(6f, seam));
         return Layer(Backdrop("scenery/room", Anchor.Top), upper, lower);
     }
 

@@ -7,7 +7,7 @@ public sealed partial class PopupBuyBattleItem
 
     private Node Build() => PopupRoot(this,
         Layer(
-            Dialog(width: 620,
+            Dialog(Theme.NarrowDialog,
                 Title(out textItemName),
                 Well(
                         Picture("fx/glow", 220),
@@ -17,15 +17,15 @@ public sealed partial class PopupBuyBattleItem
                     .Sized(220, 200),
                 Paragraph(out textItemDesc),
                 Row(spacing: 8,
-                    Text(out textMinBuyCount, Theme.Body).Sized(60, 44),
-                    Slider(out sliderBuyCount).Wide(412),
-                    Text(out textMaxBuyCount, Theme.Body).Sized(60, 44)),
-                Button(out buttonBuy, Tone.Go,
+                    Text(out textMinBuyCount, Theme.Body).Sized(40, 44),
+                    Slider(out sliderBuyCount).Flex(),
+                    Text(out textMaxBuyCount, Theme.Body)).Padded(8, 0).Stretch(),
+                Button(out buttonBuy, Tone.Gold,
                         Row(spacing: 12,
                             Term("Popup_BuyItem_Buy", Theme.Headline),
                             Picture("ui/coin", 52),
                             Text(out textCoinAmount, Theme.Headline)))
-                    .Sized(400, 104),
+                    .Sized(440, 104),
                 CloseButton(this)),
             CoinPanel.View(out _).At(Anchor.TopRight, CoinPanel.Corner.X, CoinPanel.Corner.Y)));
 }

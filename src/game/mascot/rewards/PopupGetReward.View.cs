@@ -3,7 +3,7 @@ namespace Vantolo.Game;
 public sealed partial class PopupGetReward
 {
     private const int Columns = 3;
-    private const float Pitch = RewardUI.NaturalSide + 14f;
+    private const float Pitch = RewardUI.NaturalSide + 12f;
 
     public static Template<PopupGetReward> Template { get; } =
         new(nameof(PopupGetReward), () => new PopupGetReward { openSound = E_SFX.sfx_reward }.Build());
@@ -11,10 +11,6 @@ public sealed partial class PopupGetReward
     private Node Build() => PopupRoot(this,
         Layer(
             Picture("fx/rays", 980).Tinted(Theme.Gold.WithAlpha(0.55f)).Spinning(24f),
-            Dialog(width: 620,
-                Title("Popup_Reward_Title"),
-                Area(Columns * Pitch, Pitch).As(out rewardParent),
-                Button(out _, "OK", Tone.Go).OnClick(OnPopupClose)),
             Area(0, 0).At(0, 160).With(new Particles
             {
                 Sprite = Art.Sprite("fx/confetti"),
@@ -27,7 +23,11 @@ public sealed partial class PopupGetReward
                 Spin = (-360f, 360f),
                 Gravity = new Vector2(0f, -700f),
                 Drag = 2.2f,
-            })));
+            }),
+            Dialog(Theme.NarrowDialog,
+                Title("Popup_Reward_Title"),
+                Area(Columns * Pitch, Pitch).As(out rewardParent),
+                Button(out _, "OK", Tone.Go).OnClick(OnPopupClose))));
 
     /// <summary>Lays the cards out in centred lines; a single one is larger.</summary>
     private void Place(Node card, int index, int count)

@@ -21,16 +21,16 @@ public sealed partial class CostumeControlManager
                 trayHeight: 450,
                 mascot: ScrollCostumizeList.View(out characterList),
                 controls: Layer(
-                    IconButton(out _, "ui/arrow_left", Tone.Own, 72).OnClick(OnClickPrevCharacter).At(Anchor.Bottom, -186, 52),
+                    IconButton(out _, "ui/arrow_left", Tone.Quiet, 72).OnClick(OnClickPrevCharacter).At(Anchor.Bottom, -186, 52),
                     Pill(Term(out characterName, Theme.Bright).Fill(20, 20, 4, 4)).Sized(268, 66).At(Anchor.Bottom, 0, 52),
-                    IconButton(out _, "ui/arrow_right", Tone.Own, 72).OnClick(OnClickNextCharacter).At(Anchor.Bottom, 186, 52),
+                    IconButton(out _, "ui/arrow_right", Tone.Quiet, 72).OnClick(OnClickNextCharacter).At(Anchor.Bottom, 186, 52),
                     IconButton(out _, "ui/grid", Tone.Quiet, 72).OnClick(OnClickCharacterChange).At(Anchor.BottomRight, -60, 52)),
                 tray: Layer(
                     Row(8, [.. TabOrder.Select(Tab)]).As(out tabPanel).TopStrip(TabHeight),
                     CostumeEquipListPanel.View(out costumeListPanel, this)
                         .With(costumeGroup = new CanvasGroup())
                         .Fill(-8, -8, TabHeight + 6, 0),
-                    Layer(NotOwnedHint()).As(out panelNotOwned).Fill(0, 0, TabHeight, 0)))
+                    Layer(NotOwnedHint()).As(out panelNotOwned).Fill(-4, -4, TabHeight + 8, 8)))
             .Named(nameof(CostumeControlManager))
             .With(this);
 
@@ -43,9 +43,9 @@ public sealed partial class CostumeControlManager
 
     private Node NotOwnedHint() =>
         Panel(Tone.Night,
-                Row(12, Picture("ui/lock", 48), Term("Wardrobe_NotOwned_Title", Theme.Bright)).At(0, 84),
-                Term("Wardrobe_NotOwned_Desc", Theme.Soft).Sized(520, 36).At(0, 30),
-                DressingRoom.BuyButton(out buttonBuy, out textCoinPrice).Wide(340).At(0, -58))
-            .Sized(580, 270)
+                Row(12, Picture("ui/lock", 48), Term("Wardrobe_NotOwned_Title", Theme.Bright)).At(0, 92),
+                Term("Wardrobe_NotOwned_Desc", Theme.Soft).Sized(620, 36).At(0, 34),
+                DressingRoom.BuyButton(out buttonBuy, out textCoinPrice).Wide(340).At(0, -62))
+            .Fill()
             .Solid();
 }

@@ -129,6 +129,6 @@ public sealed partial class CostumeControlManager : Component
         characterName.Term = ShownCharacter?.localizeName;
         textCoinPrice.Text = ShownCharacter?.coinPrice.Grouped() ?? "";
         buttonBuy.Node.Active = panelNotOwned.Active = !ShowsOwnedCharacter;
-        costumeGroup.Alpha = ShowsOwnedCharacter ? 1f : 0.3f;
+        costumeGroup.Alpha = ShowsOwnedCharacter ? 1f : 0f;
     }
 }

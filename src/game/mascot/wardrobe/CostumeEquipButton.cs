@@ -31,7 +31,7 @@ public sealed class CostumeEquipButton : DynamicContentGrid<EquipCostumeData>
         Panel(Tone.White,
                 DressingRoom.ChosenMark().As(out imageSelect),
                 CostumeIcon.View(out imageIcon, 104).At(0, 16),
-                Term(out textName, Theme.Body with { Size = 22f }).BottomStrip(28, above: 13, side: 12))
+                Term(out textName, Theme.Body with { Size = 24f }).BottomStrip(28, above: 13, side: 12))
             .Tappable(out buttonCostume)
             .With(this);
 }

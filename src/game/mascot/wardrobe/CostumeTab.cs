@@ -12,8 +12,8 @@ public sealed class CostumeTab : Component
         tab = new CostumeTab();
         return Well(
                 Panel(Tone.Gold).Set<Plate>(plate => plate.Lip = 5f).Fill().As(out tab.imageSelect),
-                Picture(CostumeIcon.SlotArt(type), 48).At(0, 14),
-                Term($"Costume_Slot_{type}", Theme.Body with { Size = 20f }).BottomStrip(26, above: 9, side: 8))
+                Picture(CostumeIcon.SlotArt(type), 46).At(0, 16),
+                Term($"Costume_Slot_{type}", Theme.Body with { Size = 23f }).BottomStrip(28, above: 8, side: 8))
             .Tappable(out tab.buttonTab)
             .With(tab);
     }

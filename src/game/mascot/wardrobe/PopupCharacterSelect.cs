@@ -10,17 +10,17 @@ public sealed class PopupCharacterSelect : Popup
     {
         var grid = new CharacterSelectListPanel
         {
-            itemSize = new Vector2(188f, 244f),
+            itemSize = new Vector2(182f, 244f),
             keepsSpareCell = false,
             spacing = new Vector2(10f, 14f),
             padding = new Padding(2f, 8f),
         };
         grid.onSelectComplete += CloseWhenOnTop;
         return PopupRoot(this,
-            Dialog(width: 672,
+            Dialog(Theme.WideDialog,
                 Title("Popup_CharacterSelect_Title"),
-                Scroller(grid).Sized(600, 520),
-                Term("Popup_CharacterSelect_Hint", Theme.Small).Sized(600, 30),
+                Scroller(grid).Sized(584, 520),
+                Term("Popup_CharacterSelect_Hint", Theme.Small).Sized(576, 32),
                 CloseButton(this)));
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class GameItemListContent : DynamicContentGrid<GameItemTyp
         panelCount.Active = !IsLocked;
         textDeveloping.Active = IsLocked;
         selectMark.Active = LocalUserDataManager.LastSelectedItem == data;
-        imageBottom.Tone = selectMark.Active ? Tone.Gold : Tone.White;
+        imageBottom.Tone = IsLocked ? Tone.Quiet : selectMark.Active ? Tone.Gold : Tone.White;
         imageIcon.Sprite = GameItemResourceData.Default.GetItemResource(data)?.itemIcon;
         textCount.Text = UserDataManager.GetGameItemCount(data).Grouped();
     }

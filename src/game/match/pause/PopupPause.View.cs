@@ -5,7 +5,7 @@ public sealed partial class PopupPause
     public static Template<PopupPause> Template { get; } = new(nameof(PopupPause), () => new PopupPause().Build());
 
     private Node Build() => PopupRoot(this,
-        Dialog(width: 560,
+        Dialog(Theme.NarrowDialog,
             Title("Popup_Pause_Title"),
             Paragraph("Popup_Pause_Desc"),
             Row(spacing: 32, MusicToggle(), EffectsToggle()),

@@ -23,7 +23,7 @@ public sealed class GameResultPanel : Component
                 .At(0, 430),
             Term($"Popup_Result_{status}_Desc", Theme.Bright).Sized(620, 50).At(0, -266));
         if (status == GameStatus.Win)
-            root = Layer(Sparks.Rays().At(0, 90), root, Sparks.Confetti());
+            root = Layer(Sparks.Rays().At(0, 90), Sparks.Confetti(), root);
         return root.With(panel);
     }
 

@@ -29,6 +29,7 @@ public sealed partial class ScoreBoard
         var root = Area(side, side,
             Flat(Theme.Dim, radius: 36f).Fill().As(out shade),
             Sparks.Rays().At(0, 40).Hidden().As(out rays),
+            Sparks.Confetti().Hidden().As(out winParticle),
             Layer(Term("Game_Result_Tiles", Theme.Headline).As(out heading)).Fill(0, 0, 0, 240).As(out Node caption),
             Area(0, 0,
                     Card(Tone.Own).As(out leftCard),
@@ -41,8 +42,7 @@ public sealed partial class ScoreBoard
             Picture("match/ribbon_gold").As(out ribbon)
                 .Holding(Term(out textResultTeam, Theme.Hero with { Size = 64f }).Sized(400, 88).At(0, 22))
                 .At(0, 160).Hidden().As(out textResultPanel),
-            Term("Game_Result_TapToContinue", Theme.Bright).At(0, -236).Pulsing().Hidden().As(out textTapToContinue),
-            Sparks.Confetti().Hidden().As(out winParticle));
+            Term("Game_Result_TapToContinue", Theme.Bright).At(0, -236).Pulsing().Hidden().As(out textTapToContinue));
 
         anim = root.Add(new Animator());
         anim.Layer()

@@ -19,7 +19,7 @@ public sealed partial class CostumeShopManager
                 mascot: Area(0, 0,
                     CharacterUI.WithStage(out previewPemu, MascotSize).At(0, MascotSize * (0.5f - CharacterPlace.FeetHeight))),
                 controls: Layer(
-                    Countdown().As(out panelRemainTime).Pinned(Anchor.TopLeft, 20, 76).Hidden(),
+                    Countdown().As(out panelRemainTime).Pinned(Anchor.TopLeft, Theme.Margin, 76).Hidden(),
                     IconButton(out buttonReset, "ui/refresh", Tone.Quiet, 76).At(Anchor.BottomLeft, 62, 56),
                     DressingRoom.BuyButton(out buttonBuy, out textCoinPrice).Sized(262, 84).At(Anchor.BottomRight, -152, 56)),
                 tray: Layer(
@@ -36,7 +36,7 @@ public sealed partial class CostumeShopManager
 
     private Node Countdown() =>
         Panel(Tone.Night,
-                Term("Shop_RemainTime", Theme.Soft with { Size = 20f }).TopStrip(26, below: 10, side: 12),
+                Term("Shop_RemainTime", Theme.Soft with { Size = 23f }).TopStrip(28, below: 10, side: 12),
                 Picture("ui/clock", 34).At(Anchor.Left, 30, -10),
                 Text(out textRemainTime, Theme.Golden with { Size = 26f }).Aligned(Alignment.Start).Fill(52, 8, 36, 14))
             .Sized(188, 90);

@@ -42,9 +42,9 @@ public sealed class DailyProductListContent : DynamicContentGrid<DailyShopProduc
                 DressingRoom.ChosenMark().As(out imageSelect),
                 CostumeIcon.View(out imageThumnail, 96).At(0, 32),
                 Flat(Theme.Sand, 17, Picture(out imageCategory, 26)).Sized(34, 34).At(Anchor.TopLeft, 25, -25),
-                Term(out textName, Theme.Body with { Size = 20f }).BottomStrip(26, above: 47, side: 10),
+                Term(out textName, Theme.Body with { Size = 23f }).BottomStrip(28, above: 47, side: 9),
                 DressingRoom.Price(out textCoinPrice, Theme.Body with { Size = 24f }).At(Anchor.Bottom, 0, 31).As(out panelPrice),
-                Flat(Theme.Dusk, 14, Term("Shop_Owned", Theme.Soft with { Size = 20f, Color = Theme.Cream }).Fill(6, 6, 0, 0))
+                Flat(Theme.Dusk, 14, Term("Shop_Owned", Theme.Soft with { Size = 22f, Color = Theme.Cream }).Fill(6, 6, 0, 0))
                     .Sized(112, 28)
                     .At(Anchor.Bottom, 0, 31)
                     .As(out panelPurchased))

@@ -18,7 +18,7 @@ public sealed class PopupPurchaseShop : Popup
 
     private Node Build() => PopupRoot(this,
         Layer(
-            Dialog(width: 660,
+            Dialog(Theme.WideDialog,
                     Title("Popup_PurchaseShop_Title"),
                     Column(16,
                         Row(16, IAPProductPanel.View(shopID: 1), IAPProductPanel.View(shopID: 2)),

@@ -28,7 +28,7 @@ public sealed class SandboxStoreDialog(Action<bool> answer) : Component
     private Node Build(StoreProduct product)
     {
         var package = IAPManager.FindPackage(product.Id);
-        dialog = Dialog(width: 600,
+        dialog = Dialog(Theme.NarrowDialog,
             Title("Store_Title"),
             Well(
                     Picture(out var picture, 170).At(Anchor.Left, 108, 4),
