@@ -110,11 +110,13 @@ public static partial class PVPGameManager
         Action? onConnectedServer = null)
     {
         await Wait.While(UserDataManager.IsRegisteredPacketExist);
-        if (!await Step((done, failed) => SpecDataManager.DownloadMapData(grade, done, failed)))
+        var specDownloaded = await Step((done, failed) => SpecDataManager.DownloadMapData(grade, done, failed));
+        if (!specDownloaded)
             return null;
 
         Log.Guard(onSpecDownload);
-        if (!await Step((done, failed) => SocketIOClient.ConnectToServer(Battle, done, failed)))
+        var isConnectedServer = await Step((done, failed) => SocketIOClient.ConnectToServer(Battle, done, failed));
+        if (!isConnectedServer)
             return null;
 
         Log.Guard(onConnectedServer);

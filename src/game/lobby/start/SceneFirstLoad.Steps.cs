@@ -46,28 +46,25 @@ public sealed partial class SceneFirstLoad
         yesAction: onYes,
         noAction: App.Quit);
 
+    private static void AskToUpdate() => PopupAsk.Open().RequireAnswer().SetAskSetting(
+        "Popup_Ask_ForceUpdate",
+        closePopupWhenYes: false,
+        closePopupWhenNo: false,
+        yesAction: () => AppReviewManager.GoToReview_URL(),
+        noAction: App.Quit);
+
     private async Task<bool> CheckApplication()
     {
-        ResPacket_Check? reply = null;
-        if (!await Succeeds(fail => NetRequest_Check.Request(res => reply = res, fail), () => reply != null))
-            return false;
+        bool isCheckComplete = false, isForceUpdate = false, isMaintenance = false;
+        var isCheckFail = !await Succeeds(fail => NetRequest_Check.Request(Keep, fail), () => isCheckComplete);
+        if (isForceUpdate)
+            AskToUpdate();
+        else if (isMaintenance)
+            PopupNotice.Show("Popup_Notice_Maintenance", App.Quit);
+        return !(isCheckFail || isForceUpdate || isMaintenance);
 
-        switch (reply)
-        {
-            case { isForceUpdate: 1 }:
-                PopupAsk.Open().RequireAnswer().SetAskSetting(
-                    "Popup_Ask_ForceUpdate",
-                    closePopupWhenYes: false,
-                    closePopupWhenNo: false,
-                    yesAction: () => AppReviewManager.GoToReview_URL(),
-                    noAction: App.Quit);
-                return false;
-            case { maintenance: 1 }:
-                PopupNotice.Show("Popup_Notice_Maintenance", App.Quit);
-                return false;
-            default:
-                return true;
-        }
+        void Keep(ResPacket_Check res) =>
+            (isCheckComplete, isForceUpdate, isMaintenance) = (true, res.isForceUpdate == 1, res.maintenance == 1);
     }
 
     private Task<bool> InitSpec() => Succeeds(SpecDataManager.InitSpec, () => SpecDataManager.isSpecDataReady);
