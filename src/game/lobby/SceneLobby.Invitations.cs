@@ -5,6 +5,7 @@ public sealed partial class SceneLobby
     private const float JoinSeconds = 15f;
 
     private readonly Subscriptions invitationHandlers = new();
+    private readonly HashSet<string> waitingInviters = [];
     private Lifetime? joining;
 
     public void OnInvitedBattle(SocketResPacket_InviteBattle res)
@@ -18,6 +19,7 @@ public sealed partial class SceneLobby
 
         // Whatever closes the question answers it, so that Back does not leave the friend waiting.
         var isAccepted = false;
+        waitingInviters.Add(invitation.invitor_hash);
         PopupAsk.Open(closeEvent: Answer).SetAskSetting(
             "PopupAsk_Invite_Battle", "PopupAsk_Invite_Battle_Yes", "PopupAsk_Invite_Battle_No", "PopupAsk_Invite_Battle_Tittle",
             new Dictionary<string, string> { ["FriendNick"] = invitation.invitor_nick },
@@ -25,6 +27,7 @@ public sealed partial class SceneLobby
 
         void Answer()
         {
+            waitingInviters.Remove(invitation.invitor_hash);
             if (isAccepted)
                 AcceptBattleInvite(invitation.room_key);
             else
@@ -56,6 +59,14 @@ public sealed partial class SceneLobby
     {
         invitationHandlers.Add(WebSocketRegister_InviteBattle.Register(OnInvitedBattle));
         invitationHandlers.Add(WebSocketRegister_Error.Register(FriendMatchStartError));
+    }
+
+    /// <summary>The change of scene takes the open questions away unanswered, and their senders would wait for good.</summary>
+    private void StopListeningForInvitations()
+    {
+        invitationHandlers.Clear();
+        foreach (var inviter in waitingInviters)
+            RejectBattleInvite(inviter);
     }
 
     private async Task Join(string roomKey, Lifetime attempt)

@@ -12,7 +12,7 @@ public sealed partial class SceneLobby : SceneClass
         ListenForInvitations();
     }
 
-    public override void OnSceneHide() => invitationHandlers.Clear();
+    public override void OnSceneHide() => StopListeningForInvitations();
 
     public override void OnPressEscapeButton() =>
         PopupAsk.Open().SetAskSetting("Popup_Ask_Application_Quit", yesAction: App.Quit);

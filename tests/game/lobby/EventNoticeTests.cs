@@ -76,6 +76,32 @@ public sealed class EventNoticeTests : IDisposable
     }
 
     [Fact]
+    public void A_banner_that_comes_while_its_popup_is_being_covered_does_not_bring_it_back()
+    {
+        var game = standIn.Lobby();
+        var popup = Open(game, new() { id = 7 });
+
+        var cover = PopupNotice.Show("OK");
+        popup.LoadEndCallback(false, null);
+        game.Run(0.5f);
+
+        Assert.Same(cover, game.Find<Popup>());
+    }
+
+    [Fact]
+    public void A_notice_that_has_nothing_to_wait_for_leaves_the_overlay_to_the_next()
+    {
+        var game = standIn.Lobby();
+        game.Run(0.5f);
+        PopupManager.Instance.Open<PopupEventNotification>(E_Popup.PopupEventNotification).InitPopup(new() { id = 7 });
+
+        Loading.Instance.ShowLoading();
+        game.Run(0.5f);
+
+        Assert.True(Loading.Instance.IsLoading());
+    }
+
+    [Fact]
     public void The_body_follows_the_banner_and_stays_on_the_screen()
     {
         var game = standIn.Lobby();

@@ -45,7 +45,7 @@ public sealed class BackBlocking : Component, IClickHandler
     /// </summary>
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (fade is not { IsPlaying: true } && PopupManager.Instance.GetCurrentPopup() == popup)
+        if (fade is not { IsPlaying: true } && popup.IsOnTop)
             PopupManager.Instance.CloseByBackBlock();
     }
 

@@ -27,7 +27,12 @@ public sealed partial class Loading : MonoSingleton<Loading>
             return;
 
         loadingUI.Node.StopTweens();
-        loadingUI.TweenAlpha(0f, loadingUI.Alpha * FadeSeconds).Unscaled().Then(() => loadingUI.Node.Active = false);
+
+        // One that has not been seen yet has nothing to fade, and would only swallow the next request to show it.
+        if (loadingUI.Alpha == 0f)
+            loadingUI.Node.Active = false;
+        else
+            loadingUI.TweenAlpha(0f, loadingUI.Alpha * FadeSeconds).Unscaled().Then(() => loadingUI.Node.Active = false);
     }
 
     public bool IsLoading() => loadingUI.Node.ActiveInHierarchy;

@@ -28,6 +28,8 @@ public class Popup : Component
     /// <summary>On the stack, whether on top or covered.</summary>
     public bool IsOpen => PopupManager.Instance.IsOpen(this);
 
+    public bool IsOnTop => PopupManager.Instance.GetCurrentPopup() == this;
+
     internal bool IsCloseRequested { get; set; }
 
     internal bool TakesInput
@@ -45,10 +47,10 @@ public class Popup : Component
     /// <summary>Closes this popup if it is the top one, then runs the close action that it was opened with.</summary>
     public virtual void OnPopupClose()
     {
-        var popups = PopupManager.Instance;
-        if (popups.GetCurrentPopup() != this)
+        if (!IsOnTop)
             return;
 
+        var popups = PopupManager.Instance;
         var afterClose = closeEvent;
         popups.Close();
 

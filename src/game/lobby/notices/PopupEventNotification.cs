@@ -42,7 +42,10 @@ public sealed partial class PopupEventNotification : Popup
         Loading.Instance.HideLoading();
         panel.Node.Active = true;
         SoundManager.Instance.PlaySFX(E_SFX.sfx_reward);
-        PlayOpenAnimation();
+
+        // A covered one springs in when it is uncovered; now it would show through what covers it.
+        if (IsOnTop)
+            PlayOpenAnimation();
         ShowBanner(isSuccess ? image : null);
         if (isSuccess && specNotice is not null)
             LocalUserDataManager.ReadEventNotification(specNotice.id);

@@ -12,7 +12,7 @@ public sealed partial class PopupTutorial : Popup
     private TermParameters paramManager = null!;
     private Job? pages;
 
-    private bool IsTapped => Input.WasPressed() && PopupManager.Instance.GetCurrentPopup() == this;
+    private bool IsTapped => Input.WasPressed() && IsOnTop && !Loading.Instance.IsLoading();
 
     // A job of the scene, so that a notice which hides this popup for a while does not end the chain.
     public void InitTutorial(ITutorial tutorial) => pages = RunInScene(async () =>
@@ -65,5 +65,8 @@ public sealed partial class PopupTutorial : Popup
         guide.Nod();
         await Wait.Until(() => textEffect.IsFinished || IsTapped);
         textEffect.Finish();
+
+        // Or a popup that covered the page for a while would have it typed again.
+        textEffect.AutoPlay = false;
     }
 }
