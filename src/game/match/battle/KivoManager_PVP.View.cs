@@ -109,7 +109,7 @@ public sealed partial class KivoManager_PVP
     }
 
     private static Node NamePlate(out Label name, Tone tone) =>
-        Area(276, 68, Text(out name, Theme.Bright).Fill(24, 24, 4, 8))
+        Area(264, 68, Text(out name, Theme.Bright).Fill(18, 18, 4, 8))
             .With(new Plate { Tone = tone, Radius = 34f, Lip = 6f, Glossy = true });
 
     private Node Board(out FrameGlow glow)

@@ -2,7 +2,10 @@ namespace Vantolo.Game;
 
 public sealed partial class GameEffect
 {
-    /// <summary>The band that rushes across the board as the second half begins.</summary>
+    /// <summary>The next turn is already running, so the band passes over the mascots and leaves the board in view.</summary>
+    private const float AboveBoard = 520f;
+
+    /// <summary>The band that rushes across the screen as the second half begins.</summary>
     public static Template<GameEffect> MoreFaster { get; } = new(nameof(MoreFaster), () => new GameEffect().BuildMoreFaster());
 
     private static Node Chevrons(float x) => Row(-14, Chevron(), Chevron()).At(x, -22);
@@ -18,7 +21,7 @@ public sealed partial class GameEffect
             .With(new Plate { Tone = Tone.Other, Lip = 14f, Outline = 6f });
         var streaks = Sparks.Burst(26, speed: 1500f).At(-380, 0).Set<Particles>(particles =>
             (particles.Direction, particles.Area, particles.Drag, particles.PlayOnEnable) = (0f, new(120f, 420f), 0.6f, true));
-        var root = Area(0, 0, Layer(streaks, band).Turned(5f)).With(this);
+        var root = Area(0, 0, Area(0, 0, streaks, band).At(0, AboveBoard).Turned(5f)).With(this);
         root.Add(new Animator()).Layer().State("Rush", new Clip(1.3f)
             .Key(Channel.X(band),
                 (0f, -820f), (0.22f, -16f, Ease.OutCubic), (1.05f, 16f, Ease.Linear), (1.3f, 840f, Ease.InCubic))

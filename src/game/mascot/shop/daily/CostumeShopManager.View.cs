@@ -20,8 +20,8 @@ public sealed partial class CostumeShopManager
                     CharacterUI.WithStage(out previewPemu, MascotSize).At(0, MascotSize * (0.5f - CharacterPlace.FeetHeight))),
                 controls: Layer(
                     Countdown().As(out panelRemainTime).Pinned(Anchor.TopLeft, Theme.Margin, 76).Hidden(),
-                    IconButton(out buttonReset, "ui/refresh", Tone.Quiet, 76).At(Anchor.BottomLeft, 62, 56),
-                    DressingRoom.BuyButton(out buttonBuy, out textCoinPrice).Sized(262, 84).At(Anchor.BottomRight, -152, 56)),
+                    IconButton(out buttonReset, "ui/refresh", Tone.Quiet, 72).At(Anchor.BottomRight, -60, 52),
+                    DressingRoom.BuyButton(out buttonBuy, out textCoinPrice).Sized(300, 80).At(Anchor.Bottom, 0, 52)),
                 tray: Layer(
                     Term("Shop_Title", Theme.Heading with { Size = 32f }).Pinned(Anchor.TopLeft, 12, 4),
                     Term("Shop_Hint", Theme.Small).Pinned(Anchor.TopRight, 12, 10),
