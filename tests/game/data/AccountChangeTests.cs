@@ -112,6 +112,21 @@ public sealed class AccountChangeTests : WireTest
         Assert.False(GainBossReward().IsRunning);
     }
 
+    [Fact]
+    public void AClaimThatFollowsAnEmptyOneHasItsOverlayToo()
+    {
+        LogIn();
+        GainBossReward();
+        var first = NextClaim(2);
+        Game.Run(0.3f);
+        first.Succeed("""{"coin":100}""");
+        Until(() => userInfo.bossRewardInfo![2].isReward == 1);
+
+        Game.Run(0.5f);
+        NextClaim(3);
+        Assert.True(Loading.Instance.IsLoading());
+    }
+
     private ScriptedServer.Request NextClaim(int level)
     {
         var request = NextRequest("user/setBossReward");

@@ -34,7 +34,11 @@ public static partial class UserDataManager
             if (await ClaimBossReward(level) is not { } gains)
                 return;
             if (gains.Length == 0)
+            {
+                // The next claim could not bring back an overlay that is still fading out.
+                await Wait.While(Loading.Instance.IsLoading);
                 continue;
+            }
 
             bool isClosed = false;
             PopupManager.Instance.Open<PopupGetReward>(E_Popup.PopupGetReward, () => isClosed = true).InitReward(gains);
