@@ -26,6 +26,21 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void The_margins_of_a_wide_window_are_painted_outwards_from_both_edges_of_the_screen()
+    {
+        Display.PixelSize = new Vector2(640f, 640f);
+        Display.MarginPainter = (context, size) =>
+            context.Canvas.DrawRect(0f, 0f, size.X / 2f, size.Y, context.Fill(Color.White));
+
+        foreach (float side in (float[])[-1f, 1f])
+        {
+            Assert.Equal(
+                (SKColors.Black, SKColors.White, SKColors.White, SKColors.Black),
+                (PixelAt(side * 356, 0), PixelAt(side * 364, 630), PixelAt(side * 496, -630), PixelAt(side * 504, 0)));
+        }
+    }
+
+    [Fact]
     public void What_lies_behind_an_opaque_graphic_is_skipped_only_while_that_covers_the_view()
     {
         Box(Root, 300, 300).Add(new Image { Sprite = RedOverBlue });

@@ -22,9 +22,11 @@ public sealed class PreparationTests : IDisposable
         Play(juno, "Lobby_Play_Multi");
         juno.Run(2f);
         Assert.Contains("?????", juno.VisibleTexts());
+        Assert.True(juno.Shows("Prepare_Matching_Multi_Hint"));
 
         Play(mina, "Lobby_Play_Multi");
         mina.Until(() => mina.VisibleTexts().Contains("Juno"));
+        Assert.False(mina.Shows("Prepare_Matching_Multi_Hint"));
         Assert.Contains(mina.FindAll<CharacterPlace>(), stage => stage.specCharacter?.id == 2);
         mina.Back();
         mina.Run(0.5f);
