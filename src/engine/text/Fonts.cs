@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
 using SkiaSharp;
 
 namespace Vantolo.Engine;
@@ -9,6 +11,7 @@ namespace Vantolo.Engine;
 public static class Fonts
 {
     private const float MeasureSize = 100f;
+    private const char StandIn = '□';
 
     private static readonly string[] Preferred = ["NanumSquareRound", "Malgun Gothic", "Apple SD Gothic Neo", "Noto Sans CJK KR"];
     private static readonly Lazy<SKTypeface> Main = new(FindMain);
@@ -20,11 +23,37 @@ public static class Fonts
     {
         var width = 0f;
         foreach (var rune in text.EnumerateRunes())
-            width += GetGlyph(rune.Value).Advance;
+            width += IsShown(rune) ? GetGlyph(rune.Value).Advance : 0f;
         return width * size;
     }
 
-    internal static Glyph GetGlyph(int codePoint) => Glyphs.GetOrAdd(codePoint, static codePoint => FindGlyph(codePoint));
+    /// <summary>Whether any installed font has the character.</summary>
+    public static bool Has(int codePoint) => FindGlyph(codePoint).Id != 0;
+
+    /// <summary>Controls, joiners and variation selectors only steer their neighbours, and have no picture.</summary>
+    internal static bool IsShown(Rune rune) =>
+        rune.Value is not (>= 0xFE00 and <= 0xFE0F)
+        && Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format);
+
+    /// <summary>
+    /// Joins letters that came in parts, as Hangul and accents do from some clipboards: glyphs are drawn one by one.
+    /// </summary>
+    internal static string Compose(string text)
+    {
+        try
+        {
+            return text.Normalize();
+        }
+        catch (ArgumentException)
+        {
+            // Not valid Unicode, such as half of a surrogate pair; the rest can still be shown.
+            return text;
+        }
+    }
+
+    /// <summary>A character that no font has is shown as a box, because a font's own sign for that may be blank.</summary>
+    internal static Glyph GetGlyph(int codePoint) =>
+        Glyphs.GetOrAdd(codePoint, static codePoint => FindGlyph(codePoint) is { Id: > 0 } glyph ? glyph : FindGlyph(StandIn));
 
     internal static SKFont CreateFont(SKTypeface typeface, float size) =>
         new(typeface, size)

@@ -164,7 +164,7 @@ public sealed class Label : Graphic, ILayout, IFitsContent
             var keepsWords = !block.SplitsWord || float.IsInfinity(room.Y);
             if (block.Width <= room.X + 0.5f && block.Lines.Count <= maxLines && keepsWords)
                 return block;
-            if (size * ShrinkStep < FontSize * SmallestScale)
+            if (size * ShrinkStep <= FontSize * SmallestScale)
             {
                 block.Truncate(maxLines, room.X + 0.5f);
                 return block;

@@ -36,7 +36,7 @@ public static class Markup
 
             if (rune.Value == '\n')
                 letters.Add(new Letter('\n', Fonts.GetGlyph(' '), color));
-            else if (Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format))
+            else if (Fonts.IsShown(rune))
                 letters.Add(new Letter(rune.Value, Fonts.GetGlyph(rune.Value), color));
         }
     }

@@ -21,7 +21,7 @@ internal sealed class TextBlock
 
     public IReadOnlyList<Line> Lines => lines;
 
-    public void SetText(string text, bool rich) => Markup.Parse(text, rich, letters);
+    public void SetText(string text, bool rich) => Markup.Parse(Fonts.Compose(text), rich, letters);
 
     /// <summary>Breaks at spaces, which keeps Korean words whole too, and inside a word only when it must.</summary>
     public void Break(float size, float maxWidth)

@@ -80,7 +80,7 @@ internal sealed class TextEditor
     {
         var room = Limit - (Text.EnumerateRunes().Count() - Selected.EnumerateRunes().Count());
         var allowed = new StringBuilder();
-        foreach (var rune in typed.ReplaceLineEndings(" ").Replace('\t', ' ').EnumerateRunes())
+        foreach (var rune in Fonts.Compose(typed).ReplaceLineEndings(" ").Replace('\t', ' ').EnumerateRunes())
         {
             if (room <= 0)
                 break;

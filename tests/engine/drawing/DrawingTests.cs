@@ -88,6 +88,18 @@ public sealed class DrawingTests : EngineTest
         Assert.True(label.IsTruncated);
     }
 
+    [Theory]
+    [InlineData("\u1112\u1161\u11AB e\u0301", 3)]
+    [InlineData("\u2764\uFE0F\u200D\U0001F525", 2)]
+    [InlineData("\uFFFE\u0301\u0301", 3)]
+    [InlineData("      \n\n ", 9)]
+    public void Odd_text_is_drawn_as_its_whole_letters_even_without_room(string text, int letters)
+    {
+        var label = Box(Root, 1, 1).Add(new Label { Text = text, Wrap = true });
+        Host.Draw();
+        Assert.Equal(letters, label.LetterCount);
+    }
+
     [Fact]
     public void Markup_is_read_only_in_rich_labels_and_never_in_parameters()
     {
