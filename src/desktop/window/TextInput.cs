@@ -3,26 +3,34 @@ namespace Vantolo.Desktop;
 /// <summary>Keeps the system's input method on while a text field has the focus, and tells it where the caret is.</summary>
 internal sealed unsafe class TextInput(GameWindow window)
 {
+    /// <summary>
+    /// Under X11 an input method answers a reset a moment later. If nobody listens by then, the first key typed into the next
+    /// field goes past it.
+    /// </summary>
+    private const double LingerSeconds = 0.5;
+
     private IKeyboardTarget? target;
     private Box caret;
     private int compositionResets;
+    private double? stopTime;
 
     public void FollowFocus()
     {
-        if (target != Input.Focus)
+        if (target != Input.Focus || compositionResets != Input.CompositionResets)
         {
-            // Stopping drops a half-composed syllable, which must not follow the focus into the next field.
+            (target, compositionResets, caret) = (Input.Focus, Input.CompositionResets, default);
+            stopTime = target is null ? Clock.UnscaledTime + LingerSeconds : null;
+
+            // The input method must forget a half-composed syllable. Under X11 only a restart makes it.
+            SDL_ClearComposition(window.Handle);
             SDL_StopTextInput(window.Handle);
-            target = Input.Focus;
-            caret = default;
-            if (target is not null)
-                SDL_StartTextInput(window.Handle);
+            SDL_StartTextInput(window.Handle);
         }
 
-        if (compositionResets != Input.CompositionResets)
+        if (Clock.UnscaledTime >= stopTime)
         {
-            compositionResets = Input.CompositionResets;
-            SDL_ClearComposition(window.Handle);
+            stopTime = null;
+            SDL_StopTextInput(window.Handle);
         }
 
         var area = target?.CaretArea.Transform(Display.WorldToPixels * Matrix3x2.CreateScale(1f / window.Density)) ?? caret;

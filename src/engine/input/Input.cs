@@ -38,9 +38,14 @@ public static class Input
     public static int CompositionResets => S.CompositionResets;
 
     /// <summary>
-    /// Says that the syllable being composed has been taken as it is, so the input method must not send it again.
+    /// Says that the syllable being composed has been taken as it is. Some input methods answer the reset by sending it as
+    /// text, and that echo is dropped.
     /// </summary>
-    public static void ResetComposition() => S.CompositionResets++;
+    public static void ResetComposition()
+    {
+        S.CompositionResets++;
+        S.Echo = S.Composition;
+    }
 
     /// <summary>True also in the frame of a click that began and ended between two frames.</summary>
     public static bool IsHeld(MouseButton button = MouseButton.Left) => ((S.Held | S.Pressed) & Bit((int)button)) != 0;
@@ -124,9 +129,14 @@ public static class Input
                 s.Keys |= Bit((int)item.Key);
                 break;
             case InputQueue.Kind.Text:
-                Focus?.OnText(item.Text);
+                var isEcho = item.Text == s.Echo;
+                s.Echo = null;
+                if (!isEcho)
+                    Focus?.OnText(item.Text);
                 break;
             case InputQueue.Kind.Composition:
+                if (item.Text.Length > 0)
+                    (s.Composition, s.Echo) = (item.Text, null);
                 Focus?.OnComposition(item.Text);
                 break;
         }
@@ -153,5 +163,7 @@ public static class Input
         public int Pressed;
         public int Keys;
         public int CompositionResets;
+        public string? Composition;
+        public string? Echo;
     }
 }
