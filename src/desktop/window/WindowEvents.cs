@@ -59,6 +59,10 @@ internal sealed unsafe class WindowEvents : IDisposable
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Input.Queue.PointerMove(new Vector2(e.motion.x, e.motion.y) * window.Density);
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE when SDL_GetMouseState(null, null) == 0:
+                // Nothing stays lit under a pointer that has gone. A drag goes on outside the window by itself.
+                Input.Queue.PointerMove(-Vector2.One);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                 HandleButton(e.button);
                 break;
