@@ -21,7 +21,7 @@ internal sealed class GameHost : IDisposable
             App = Own(new App(new Platform
             {
                 DataFolder = dataFolder,
-                Language = options.Language,
+                Language = ReadableLanguage(options.Language, logger),
                 Logger = logger,
                 Clipboard = new SystemClipboard(),
                 UrlOpener = new SystemUrlOpener(),
@@ -90,6 +90,18 @@ internal sealed class GameHost : IDisposable
     {
         while (parts.TryPop(out var part))
             part.Dispose();
+    }
+
+    private static Language ReadableLanguage(Language wanted, ILogger logger)
+    {
+        const string Remedy = "Install one, such as NanumSquareRound (Debian's fonts-nanum).";
+        if (!Fonts.Has('A'))
+            throw new LaunchException($"There is no font to write the game's texts in. {Remedy}");
+        if (wanted != Language.Korean || Fonts.Has('가'))
+            return wanted;
+
+        logger.LogWarning($"There is no Korean font, so the game is in English. {Remedy}");
+        return Language.English;
     }
 
     private static void Boot(LaunchOptions options, Task<ServerEndpoint> server)

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
 
 namespace Vantolo.Desktop;
 
@@ -9,9 +10,7 @@ internal static class Program
     {
         try
         {
-            if (CommandLine.Parse(args) is { } options)
-                await RunAsync(options);
-            return 0;
+            return CommandLine.Parse(args) is { } options ? await RunAsync(options) : 0;
         }
         catch (LaunchException error)
         {
@@ -20,23 +19,33 @@ internal static class Program
         }
     }
 
-    private static async Task RunAsync(LaunchOptions options)
+    private static async Task<int> RunAsync(LaunchOptions options)
     {
         using var interrupted = new CancellationTokenSource();
         using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var profile = Profile.Open(options.DataDir, options.Profile);
-        using var logs = new ProfileLog(Path.Combine(profile.Folder, "game.log"));
+        var logPath = Path.Combine(profile.Folder, "game.log");
+        using var logs = new ProfileLog(logPath);
         var serverFolder = Path.Combine(options.DataDir, "server");
         await using var embedded = options.Server is null ? new EmbeddedServer(serverFolder, logs) : null;
-
-        // Nothing may be awaited before this: some systems give windows to the process's first thread only.
-        using (var host = new GameHost(options, profile.Folder, embedded?.Endpoint ?? Task.FromResult(options.Server!), logs))
+        var server = embedded?.Endpoint ?? Task.FromResult(options.Server!);
+        try
+        {
+            // Nothing may be awaited before this: some systems give windows to the process's first thread only.
+            using var host = new GameHost(options, profile.Folder, server, logs);
             host.Run(interrupted.Token);
+        }
+        catch (Exception error) when (error is not LaunchException)
+        {
+            logs.CreateLogger("Vantolo").LogError(error, "The game has to close; the details are in {Log}", logPath);
+            return 1;
+        }
 
         profile.Dispose();
         if (embedded is not null)
             await embedded.ServeGuestsAsync(interrupted.Token);
+        return 0;
 
         void Interrupt(PosixSignalContext signal)
         {

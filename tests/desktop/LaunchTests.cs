@@ -12,6 +12,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--language fr", "--language")]
     [InlineData("--profile ../elsewhere", "--profile")]
     [InlineData("--server http://example.com", "--server")]
+    [InlineData("--server https://0.0.0.0:7443", "only listens")]
     [InlineData("--server https://example.com --trust abc", "--trust")]
     public async Task A_bad_option_is_one_line(string options, string mentioned)
     {

@@ -66,6 +66,8 @@ internal static class CommandLine
             return trust is null ? null : throw new LaunchException("--trust goes with --server.");
         if (Device.ParseWebUrl(url) is not { } address || (address.Scheme == "http" && !address.IsLoopback))
             throw new LaunchException("--server takes an https address, or an http address on this machine.");
+        if (address.Host is "0.0.0.0" or "[::]")
+            throw new LaunchException($"{address.Host} only listens. Give --server that machine's name or address instead.");
         if (trust is not null && (trust.Length != 64 || !trust.All(char.IsAsciiHexDigit)))
             throw new LaunchException("--trust takes the 64 hexadecimal digits that the server prints.");
         return new ServerEndpoint(url.TrimEnd('/'), trust, Environment.GetEnvironmentVariable("VANTOLO_ADMIN_KEY"));

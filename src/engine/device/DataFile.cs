@@ -6,6 +6,12 @@ namespace Vantolo.Engine;
 /// <summary>A small JSON file that is only ever replaced whole, so a crash leaves either the old or the new content.</summary>
 public sealed class DataFile(string path, ILogger logger)
 {
+    private static readonly JsonSerializerOptions Strict = new()
+    {
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
     /// <summary>
     /// None when the file is missing or unusable. An unusable one is set aside, so the next write cannot destroy it.
     /// </summary>
@@ -17,11 +23,12 @@ public sealed class DataFile(string path, ILogger logger)
 
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path));
+            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), Strict);
         }
         catch (Exception error) when (error is JsonException || IsFileError(error))
         {
-            logger.LogWarning("{Path} cannot be read and is set aside: {Reason}", path, error.Message);
+            var reason = error is JsonException ? "it is damaged." : error.Message;
+            logger.LogWarning("{Path} cannot be read and is set aside: {Reason}", path, reason);
             Attempt(() => File.Move(path, path + ".broken", overwrite: true));
             return null;
         }

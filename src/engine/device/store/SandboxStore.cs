@@ -9,7 +9,7 @@ public sealed class SandboxStore(DataFile file) : IStore, IStoreController
 {
     private const string Name = "sandbox";
 
-    private readonly List<StoreProduct> pending = file.Read<List<StoreProduct>>() ?? [];
+    private readonly List<StoreProduct> pending = [.. file.Read<StoreProduct?[]>()?.OfType<StoreProduct>() ?? []];
     private List<StoreProduct> catalog = [];
     private IStoreListener listener = null!;
 

@@ -43,7 +43,13 @@ public static class RestApi
         catch (Exception error) when (error is HttpRequestException or IOException or InvalidDataException or FormatException
             or OperationCanceledException or InvalidOperationException)
         {
-            string reason = timeout.IsCancellationRequested ? "no answer in time." : error.GetBaseException().Message;
+            string reason = error switch
+            {
+                _ when timeout.IsCancellationRequested => "no answer in time.",
+                HttpRequestException { HttpRequestError: HttpRequestError.SecureConnectionError } =>
+                    "no trusted connection. For a self-made certificate, give --trust the SHA-256 that the server prints.",
+                _ => error.GetBaseException().Message,
+            };
             Log.Warning($"{url} failed: {reason}");
             cmd.IsUnauthorized = error is HttpRequestException { StatusCode: HttpStatusCode.Unauthorized };
             return null;
