@@ -42,8 +42,6 @@ public sealed class Animator : Component
     /// <summary>Starts a state from its beginning, on whichever layer has it.</summary>
     public void Play(string state) => CrossFade(Id(state), 0f);
 
-    public void Play(int state) => CrossFade(state, 0f);
-
     public void CrossFade(string state, float share) => CrossFade(Id(state), share);
 
     /// <summary>Blends into a state over that share of the state's length. A state that no layer has is ignored.</summary>

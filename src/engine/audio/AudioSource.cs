@@ -22,8 +22,6 @@ public sealed class AudioSource : Component
     /// <summary>A muted source plays on, unheard.</summary>
     public bool Mute { get; set; }
 
-    public bool PlayOnEnable { get; set; }
-
     public bool IsPaused { get; private set; }
 
     /// <summary>Whether <see cref="Clip"/> is under way; one-shots do not count.</summary>
@@ -53,12 +51,6 @@ public sealed class AudioSource : Component
     {
         Mixer.Stop(this);
         IsPaused = false;
-    }
-
-    protected override void OnEnabled()
-    {
-        if (PlayOnEnable)
-            Play();
     }
 
     protected override void OnDisabled() => Stop();

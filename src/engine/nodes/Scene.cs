@@ -23,6 +23,11 @@ public sealed class Scene(string name)
     {
         Lifetime.End();
         while (RootList.Count > 0)
-            RootList[^1].Destroy();
+        {
+            // A root whose own destruction has led here is still listed.
+            var root = RootList[^1];
+            root.Destroy();
+            RootList.Remove(root);
+        }
     }
 }

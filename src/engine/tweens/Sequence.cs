@@ -15,9 +15,6 @@ public sealed class Sequence(Node owner) : Tween(owner)
         return this;
     }
 
-    /// <summary>Adds a tween after everything so far.</summary>
-    public Sequence Append(Tween tween) => Insert(Duration, tween);
-
     internal override void Undo()
     {
         shownTime = -1f;
@@ -27,9 +24,6 @@ public sealed class Sequence(Node owner) : Tween(owner)
 
     protected override void Show(float time)
     {
-        if (time < shownTime)
-            Undo();
-
         var previous = shownTime;
         shownTime = time;
         foreach (var (start, tween) in entries)

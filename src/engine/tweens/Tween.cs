@@ -10,8 +10,6 @@ public abstract class Tween
     private float elapsed;
     private float delay;
     private bool unscaled;
-    private int loops = 1;
-    private bool yoyo;
     private bool playing;
 
     protected Tween(Node owner)
@@ -22,18 +20,18 @@ public abstract class Tween
 
     public Node Owner { get; }
 
-    /// <summary>The length of one run, without the delay.</summary>
+    /// <summary>The length, without the delay.</summary>
     public float Duration { get; protected set; }
 
     public Action? Completed { get; set; }
 
-    public bool IsPlaying => playing && Owner.ActiveInHierarchy && Owner.Generation == ownerGeneration;
+    public bool IsPlaying => playing && IsListed && Owner.ActiveInHierarchy && Owner.Generation == ownerGeneration;
 
     internal bool IsListed { get; set; }
 
     internal float Delay => delay;
 
-    internal float TotalTime => delay + Duration * loops;
+    internal float TotalTime => delay + Duration;
 
     public Tween After(float seconds)
     {
@@ -44,15 +42,6 @@ public abstract class Tween
     public Tween Unscaled()
     {
         unscaled = true;
-        return this;
-    }
-
-    /// <summary>
-    /// Runs so many times, for ever by default; with <paramref name="pingPong"/> every second run goes backwards.
-    /// </summary>
-    public Tween Looping(bool pingPong = false, int times = int.MaxValue)
-    {
-        (loops, yoyo) = (times, pingPong);
         return this;
     }
 
@@ -114,18 +103,8 @@ public abstract class Tween
 
     internal void Seek(float time)
     {
-        if (time < delay)
-            return;
-        if (Duration <= 0f)
-        {
-            Show(0f);
-            return;
-        }
-
-        var runs = MathF.Min((time - delay) / Duration, loops);
-        var run = time >= TotalTime ? loops - 1 : (int)runs;
-        var progress = time >= TotalTime ? 1f : runs - run;
-        Show((yoyo && run % 2 == 1 ? 1f - progress : progress) * Duration);
+        if (time >= delay)
+            Show(time >= TotalTime ? Duration : time - delay);
     }
 
     /// <summary>Puts back the values from which it started, if it has started.</summary>

@@ -17,8 +17,6 @@ public sealed class Slider : Component, IPressHandler, IDragHandler, IWheelHandl
     /// <summary>Stretched from the left of its parent up to the value.</summary>
     public AnchoredRect? Fill { get; set; }
 
-    public bool Interactable { get; set; } = true;
-
     public bool WholeNumbers { get; set; }
 
     public float MinValue { get; private set; }
@@ -58,8 +56,6 @@ public sealed class Slider : Component, IPressHandler, IDragHandler, IWheelHandl
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (!Interactable)
-            return;
         var track = Handle.Node.Parent!;
         var share = MathEx.InverseLerp(track.Rect.Bounds.Min.X, track.Rect.Bounds.Max.X, track.ToLocal(pointer.Position).X);
         Value = MathEx.Lerp(MinValue, MaxValue, share);
@@ -67,9 +63,6 @@ public sealed class Slider : Component, IPressHandler, IDragHandler, IWheelHandl
 
     public void OnWheel(Vector2 notches)
     {
-        if (!Interactable)
-            return;
-
         // A touchpad sends fractions of a notch, which would each be rounded away.
         wheelLeft += notches.X + notches.Y;
         var steps = MathF.Truncate(wheelLeft);

@@ -10,12 +10,12 @@ public static partial class Ui
         var spring = SafeLayer(body).Named("Spring").With(new CanvasGroup());
         var root = Layer(spring);
         popup.colorBackBlock = Theme.Dim;
-        popup.animationOpen = Timeline(
-            root, spring,
+        popup.animationOpen = new TweenTimelineSequence(root).With(
+            spring,
             new TweenTimelineClip_Scale { scale = new Vector3(0.72f), duration = 0.3f, easeType = Ease.OutBack, isFrom = true },
             new TweenTimelineClip_Fade { alpha = 0f, duration = 0.12f, easeType = Ease.OutQuad, isFrom = true });
-        popup.animationClose = Timeline(
-            root, spring,
+        popup.animationClose = new TweenTimelineSequence(root).With(
+            spring,
             new TweenTimelineClip_Scale { scale = new Vector3(0.86f), duration = 0.14f, easeType = Ease.InQuad },
             new TweenTimelineClip_Fade { alpha = 0f, duration = 0.14f, easeType = Ease.InQuad });
         return root.With(popup);
@@ -53,19 +53,4 @@ public static partial class Ui
             .Set<Label>(label => (label.MaxHeight, label.LineSpacing) = (560f, 1.4f));
 
     public static Node Paragraph(string term) => Paragraph(out _, term);
-
-    private static TweenTimelineSequence Timeline(Node owner, Node target, params ReadOnlySpan<TweenTimelineClip> clips)
-    {
-        var timeline = new TweenTimelineSequence();
-        timeline.SetTweenOwner(owner);
-        var track = timeline.AddTrack(target);
-        foreach (var clip in clips)
-        {
-            var container = new TweenTimelineClipContainer(clip.ClipType);
-            container.AddClip(clip);
-            track.AddClipContainer(container);
-        }
-
-        return timeline;
-    }
 }

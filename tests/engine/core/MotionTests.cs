@@ -21,8 +21,8 @@ public sealed class MotionTests : EngineTest
     {
         var node = Box(Root, 1, 1);
         var sequence = new Sequence(node)
-            .Append(node.TweenLocalPosition(new Vector3(100f, 0f, 0f), 1f).Eased(Ease.Linear))
-            .Append(node.TweenLocalPosition(new Vector3(50f, 999f, 0f), 1f).Eased(Ease.Linear).Relative().Along(Axes.X))
+            .Insert(0f, node.TweenLocalPosition(new Vector3(100f, 0f, 0f), 1f).Eased(Ease.Linear))
+            .Insert(1f, node.TweenLocalPosition(new Vector3(50f, 999f, 0f), 1f).Eased(Ease.Linear).Relative().Along(Axes.X))
             .Then(() => Events.Add("done"));
 
         for (var run = 1; run <= 2; run++)
@@ -48,6 +48,20 @@ public sealed class MotionTests : EngineTest
 
         Assert.Equal(Vector3.One, node.LocalScale);
         Assert.Empty(Events);
+    }
+
+    [Fact]
+    public void Awaiting_a_tween_that_was_made_while_its_node_was_hidden_does_not_hang()
+    {
+        var node = Box(null, 1, 1);
+        var tween = node.TweenScale(2f, 0.1f);
+        Step();
+        node.SetParent(Root);
+
+        var job = Job.Run(async () => await tween);
+        Run(1f);
+
+        Assert.False(job.IsRunning);
     }
 
     [Fact]
