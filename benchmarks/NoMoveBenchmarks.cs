@@ -1,11 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Vantolo.Rules;
 
 namespace Vantolo.Benchmarks;
 
 /// <summary>The no-move test on boards built to make it slow: they have no move, so no search ends early.</summary>
-[ShortRunJob]
-[MemoryDiagnoser]
 public class NoMoveBenchmarks
 {
     private BoardState chequered = null!;

@@ -1,15 +1,10 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Vantolo.Engine;
-using Vantolo.Game;
 
 namespace Vantolo.Benchmarks;
 
 /// <summary>
 /// One frame of a list or a grid that the pointer drags fast: its cost must not depend on the length, nor allocate.
 /// </summary>
-[ShortRunJob]
-[MemoryDiagnoser]
 public class ScrollBenchmarks
 {
     private const int Frames = 60;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Vantolo.Rules;
 using Vantolo.Server;
 
 namespace Vantolo.Benchmarks;
@@ -26,12 +25,9 @@ internal static class TurnLatency
                 matches.Add(await PairAsync(server));
 
             var perMatch = await Task.WhenAll(matches.Select(match => PlayAsync(server, match.Players, match.Matched)));
-            double[] times = [.. perMatch.SelectMany(list => list).Order()];
-            Console.WriteLine($"{Matches} matches at once, {times.Length} moves");
-            Console.WriteLine(FormattableString.Invariant(
-                $"median {At(0.5):F2} ms, 99th percentile {At(0.99):F2} ms, worst {At(1):F2} ms"));
-
-            double At(double share) => times[(int)Math.Ceiling(share * times.Length) - 1];
+            double[] times = [.. perMatch.SelectMany(list => list)];
+            Report.Heading($"The server, with {Matches} matches at once");
+            Report.Line($"From a move to the next turn ({times.Length} moves)", Report.Spread(times));
         }
         finally
         {

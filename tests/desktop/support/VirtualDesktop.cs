@@ -7,7 +7,6 @@ namespace Vantolo.Desktop.Tests;
 public sealed class VirtualDesktop : IDisposable
 {
     private readonly Stack<ChildProcess> children = new();
-    private string display = "";
 
     private VirtualDesktop()
     {
@@ -16,6 +15,10 @@ public sealed class VirtualDesktop : IDisposable
     public string Folder { get; } = Directory.CreateTempSubdirectory("vantolo-").FullName;
 
     public string DataDir => Path.Combine(Folder, "data");
+
+    public string DisplayName { get; private set; } = "";
+
+    private string DisplaySetting => $"DISPLAY={DisplayName}";
 
     public static async Task<VirtualDesktop> StartAsync(params string[] serverOptions)
     {
@@ -34,7 +37,7 @@ public sealed class VirtualDesktop : IDisposable
 
     /// <summary>Starts the game on this desktop's data folder, without waiting for its window.</summary>
     public ChildProcess Launch(string[] options, params string[] environment) => Adopt(ChildProcess.StartGame(
-        ["--data-dir", DataDir, .. options], [display, "SDL_AUDIO_DRIVER=dummy", "LP_NUM_THREADS=2", .. environment]));
+        ["--data-dir", DataDir, .. options], [DisplaySetting, "SDL_AUDIO_DRIVER=dummy", "LP_NUM_THREADS=2", .. environment]));
 
     /// <summary>Starts the game and waits until its window shows a picture.</summary>
     public async Task<RealWindow> OpenGameAsync(string[] options, params string[] environment)
@@ -50,7 +53,7 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>Runs a tool on this display to its end, and gives the lines that it printed.</summary>
     public async Task<string[]> RunAsync(string program, params string[] arguments)
     {
-        using var tool = new ChildProcess(program, arguments, display, "LC_ALL=C.UTF-8");
+        using var tool = new ChildProcess(program, arguments, DisplaySetting, "LC_ALL=C.UTF-8");
         Assert.True(await tool.ExitCodeAsync() == 0, $"{program} {string.Join(' ', arguments)}: {string.Concat(tool.Errors)}");
         return [.. tool.Output];
     }
@@ -84,10 +87,10 @@ public sealed class VirtualDesktop : IDisposable
         var server = Adopt(new ChildProcess(
             "Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-fbdir", Folder, "-noreset", .. serverOptions]));
         await Eventually.True(() => !server.Output.IsEmpty);
-        display = $"DISPLAY=:{server.Output.First()}";
+        DisplayName = $":{server.Output.First()}";
 
         var ready = Path.Combine(Folder, "ready");
-        string[] ownSettings = [display, $"XDG_CONFIG_HOME={Folder}", $"XDG_CACHE_HOME={Folder}"];
+        string[] ownSettings = [DisplaySetting, $"XDG_CONFIG_HOME={Folder}", $"XDG_CACHE_HOME={Folder}"];
         Adopt(new ChildProcess("openbox", ["--sm-disable", "--startup", $"touch '{ready}'"], ownSettings));
         await Eventually.True(() => File.Exists(ready));
     }

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Vantolo.Desktop;
+
+namespace Vantolo.Benchmarks;
+
+/// <summary>The yardstick: a gradient, 200 sprites and six labels, drawn into the game's window with nothing but Skia.</summary>
+internal sealed class BareLoop(GameHost host) : IDisposable
+{
+    private const int Sprites = 200;
+    private const int SpriteSide = 64;
+    private const int Columns = 11;
+    private const int Labels = 6;
+
+    private static readonly SKSizeI Size = new(720, 1280);
+
+    private readonly SKImage sprite = Art.Sprite("board/tile").Rasterize(1f);
+    private readonly SKFont font = new(SKTypeface.Default, 36f);
+    private readonly SKPaint ink = new() { Color = SKColors.White, IsAntialias = true };
+    private readonly SKPaint sky = new()
+    {
+        Shader = SKShader.CreateLinearGradient(
+            default, new SKPoint(0f, Size.Height), [SKColors.Indigo, SKColors.Orchid], SKShaderTileMode.Clamp),
+    };
+
+    public List<double> Milliseconds { get; } = [];
+
+    /// <summary>Draws so many frames at the game's pace, while the game stands still.</summary>
+    public void Run(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Draw(host.Window.Presenter.Begin(Size), sway: 4f * MathF.Sin(frame * 0.3f));
+            host.Window.Presenter.Present();
+            Milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            host.Rest();
+        }
+
+        host.Pacer.Reset();
+    }
+
+    public void Dispose()
+    {
+        font.Dispose();
+        ink.Dispose();
+        sky.Dispose();
+    }
+
+    private void Draw(SKCanvas canvas, float sway)
+    {
+        canvas.DrawPaint(sky);
+        for (var i = 0; i < Sprites; i++)
+        {
+            var place = SKRect.Create(8f + sway + i % Columns * SpriteSide, 32f + i / Columns * SpriteSide, SpriteSide, SpriteSide);
+            canvas.DrawImage(sprite, place, DrawContext.Smooth);
+        }
+
+        for (var i = 0; i < Labels; i++)
+            canvas.DrawText("Vantolo 0123456789", 40f, 100f + 200f * i, SKTextAlign.Left, font, ink);
+    }
+}
