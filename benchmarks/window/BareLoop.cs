@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using SDL;
 using SkiaSharp;
 using Vantolo.Desktop;
 
 namespace Vantolo.Benchmarks;
 
-/// <summary>The yardstick: a gradient, 200 sprites and six labels, drawn into the game's window with nothing but Skia.</summary>
-internal sealed class BareLoop(GameHost host) : IDisposable
+/// <summary>The yardstick: a gradient, 200 sprites and six labels, drawn by Skia alone, straight into the back buffer.</summary>
+internal sealed unsafe class BareLoop(GameHost host) : IDisposable
 {
     private const int Sprites = 200;
     private const int SpriteSide = 64;
@@ -28,11 +29,16 @@ internal sealed class BareLoop(GameHost host) : IDisposable
     /// <summary>Draws so many frames at the game's pace, while the game stands still.</summary>
     public void Run(int frames)
     {
+        var gpu = host.Window.Presenter.Begin(Size).Context as GRContext ?? throw new NotSupportedException("It needs OpenGL.");
+        var backBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var target = new GRBackendRenderTarget(Size.Width, Size.Height, 0, 0, backBuffer);
+        using var surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         for (var frame = 0; frame < frames; frame++)
         {
             var start = Stopwatch.GetTimestamp();
-            Draw(host.Window.Presenter.Begin(Size), sway: 4f * MathF.Sin(frame * 0.3f));
-            host.Window.Presenter.Present();
+            Draw(surface.Canvas, sway: 4f * MathF.Sin(frame * 0.3f));
+            gpu.Flush();
+            SDL3.SDL_GL_SwapWindow(host.Window.Handle);
             Milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             host.Rest();
         }

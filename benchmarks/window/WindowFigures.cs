@@ -21,15 +21,16 @@ internal static class WindowFigures
     public static async Task RunAsync()
     {
         using var desktop = OperatingSystem.IsLinux() ? await VirtualDesktop.StartAsync("-screen", "0", "1280x1440x24") : null;
-        var data = Directory.CreateTempSubdirectory("vantolo-benchmarks-");
+        var folder = Directory.CreateTempSubdirectory("vantolo-benchmarks-");
         try
         {
+            var program = await PlayersBuild.PublishAsync(Path.Combine(folder.FullName, "game"));
             foreach (var visit in Visits.Keys)
-                await LaunchAsync(visit, data.FullName, desktop);
+                await LaunchAsync(program, visit, Path.Combine(folder.FullName, "data"), desktop);
         }
         finally
         {
-            data.Delete(recursive: true);
+            folder.Delete(recursive: true);
         }
     }
 
@@ -44,9 +45,8 @@ internal static class WindowFigures
         Visits[visit](new WindowGame(host, launchedAt));
     }
 
-    private static async Task LaunchAsync(string visit, string dataDir, VirtualDesktop? desktop)
+    private static async Task LaunchAsync(string program, string visit, string dataDir, VirtualDesktop? desktop)
     {
-        var program = typeof(WindowFigures).Assembly.Location;
         var start = new ProcessStartInfo("dotnet", [program, ChildCommand, visit, dataDir, $"{Stopwatch.GetTimestamp()}"]);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         if (desktop is not null)

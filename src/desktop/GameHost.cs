@@ -14,7 +14,7 @@ internal sealed class GameHost : IDisposable
     {
         this.server = server;
         var logger = logs.CreateLogger("Vantolo");
-        var icon = Warmup.Begin(logger);
+        var warmup = Own(new Warmup(logger));
         try
         {
             Window = Own(new GameWindow(options, logger));
@@ -23,15 +23,17 @@ internal sealed class GameHost : IDisposable
                 DataFolder = dataFolder,
                 Language = ReadableLanguage(options.Language, logger),
                 Logger = logger,
+                WarmUp = warmup.Add,
                 Clipboard = new SystemClipboard(),
                 UrlOpener = new SystemUrlOpener(),
             }));
             Own(new AudioOutput(App.Platform.Audio, logger));
             events = Own(new WindowEvents(Window, App));
             Display.PixelSize = Window.PixelSize;
+            warmup.AddShippedContent(Display.Scale);
             using var scope = App.Enter();
             Boot(options, server);
-            Job.Run(async () => Window.SetIcon(await icon));
+            Job.Run(async () => Window.SetIcon(await warmup.Icon));
         }
         catch
         {

@@ -1,34 +1,69 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 using SkiaSharp;
 
 namespace Vantolo.Desktop;
 
 /// <summary>
-/// Does on other threads what would otherwise stall a frame on first use: fonts, SVG parsing and sound decoding.
+/// Does on other threads what would otherwise stall a frame on first use: fonts, parsing and rasterising art, decoding
+/// sounds, and whatever the game adds.
 /// </summary>
-internal static class Warmup
+internal sealed class Warmup : IDisposable
 {
-    /// <summary>Gives the window's icon, which is the first picture to go through the SVG parser.</summary>
-    public static Task<SKImage> Begin(ILogger logger)
+    /// <summary>The art that fills the screen, and so is slow to rasterise.</summary>
+    private const string SceneryFolder = "scenery/";
+
+    private readonly BlockingCollection<Action> queue = [];
+    private readonly ILogger logger;
+    private readonly Thread worker;
+    private volatile bool isClosing;
+
+    public Warmup(ILogger logger)
     {
-        var icon = Task.Run(() => Art.Sprite("ui/app_icon").Rasterize(1f));
+        this.logger = logger;
+        Icon = Task.Run(() => Art.Sprite("ui/app_icon").Rasterize(1f));
         Task.Run(() => Fonts.Measure("Vantolo 가", 1f));
-        icon.ContinueWith(_ => LoadContent(logger), TaskContinuationOptions.LongRunning);
-        return icon;
+        worker = new Thread(Work) { Name = nameof(Warmup), IsBackground = true, Priority = ThreadPriority.BelowNormal };
+        worker.Start();
     }
 
-    private static void LoadContent(ILogger logger)
+    /// <summary>The window's icon, which is the first picture to go through the SVG parser.</summary>
+    public Task<SKImage> Icon { get; }
+
+    public void Add(Action work) => queue.Add(work);
+
+    public void AddShippedContent(float pixelsPerUnit)
     {
-        try
+        foreach (var name in Art.Names.Where(name => name.StartsWith(SceneryFolder, StringComparison.Ordinal)))
+            Add(() => Art.Sprite(name).Rasterize(pixelsPerUnit));
+        foreach (var name in Art.Names)
+            Add(Art.Sprite(name).Preload);
+        Add(() =>
         {
-            foreach (var name in Art.Names)
-                _ = Art.Sprite(name).Size;
             foreach (var file in Directory.GetFiles(Content.PathOf("sound"), "*.ogg"))
                 AudioClip.Find(Path.GetFileNameWithoutExtension(file))?.Preload();
-        }
-        catch (Exception error)
+        });
+    }
+
+    public void Dispose()
+    {
+        isClosing = true;
+        queue.CompleteAdding();
+        worker.Join();
+    }
+
+    private void Work()
+    {
+        foreach (var work in queue.GetConsumingEnumerable().TakeWhile(_ => !isClosing))
         {
-            logger.LogWarning(error, "Some of the game's files are damaged");
+            try
+            {
+                work();
+            }
+            catch (Exception error)
+            {
+                logger.LogWarning(error, "Some of the game's files are damaged");
+            }
         }
     }
 }

@@ -2,19 +2,15 @@ using SkiaSharp;
 
 namespace Vantolo.Desktop;
 
-/// <summary>Draws with OpenGL, straight into the window's back buffer.</summary>
+/// <summary>Draws with OpenGL.</summary>
 internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext context) : IPresenter
 {
-    private const int StencilBits = 8;
-
-    private GRBackendRenderTarget? target;
-    private SKSurface? surface;
-    private SKCanvas? canvas;
+    private GlPicture? picture;
 
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
     {
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
         if (OperatingSystem.IsMacOS())
@@ -47,36 +43,29 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
 
     public SKCanvas Begin(SKSizeI size)
     {
-        if (target?.Size == size)
-            return canvas!;
+        if (picture?.Size != size)
+        {
+            picture?.Dispose();
+            picture = new GlPicture(context, size);
+        }
 
-        ReleaseSurface();
-        var backBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
-        target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, backBuffer);
-        surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+        return picture.Canvas
             ?? throw new LaunchException($"The graphics driver cannot draw a window of {size.Width}x{size.Height}.");
-        return canvas = surface.Canvas;
     }
 
     public void Present()
     {
-        context.Flush();
+        picture?.CopyToWindow();
         SDL_GL_SwapWindow(window);
     }
 
     public void Dispose()
     {
-        ReleaseSurface();
+        picture?.Dispose();
 
         // Abandoned, so that no texture that is finalised later calls into a context that is gone.
         context.AbandonContext(releaseResources: true);
         context.Dispose();
         SDL_GL_DestroyContext(gl);
-    }
-
-    private void ReleaseSurface()
-    {
-        surface?.Dispose();
-        target?.Dispose();
     }
 }

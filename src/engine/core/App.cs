@@ -89,11 +89,14 @@ public sealed class App : IDisposable
             Layout.ArrangeAll();
     }
 
-    /// <summary>Draws the scenes onto a surface of <see cref="Display.PixelSize"/>.</summary>
+    /// <summary>
+    /// Draws the scenes onto a surface of <see cref="Display.PixelSize"/>. Given the same canvas as the last time, it draws
+    /// only what has changed, so the surface must keep its pixels.
+    /// </summary>
     public void Draw(SKCanvas canvas)
     {
         using var scope = Enter();
-        Renderer.DrawScreen(canvas);
+        State<ScreenRenderer>().Draw(canvas);
     }
 
     /// <summary>The game has gone to the background, or has come back.</summary>

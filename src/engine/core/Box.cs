@@ -25,6 +25,8 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
 
     public Box Intersect(Box other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    public Box Union(Box other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     public Box Grow(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 
     /// <summary>The smallest box around this one's transformed corners.</summary>

@@ -15,6 +15,11 @@ public sealed partial class Platform
 
     public Language Language { get; init; } = Language.English;
 
+    /// <summary>
+    /// Takes work that only spares a later frame some time, to do on another thread. A host may as well leave it undone.
+    /// </summary>
+    public Action<Action> WarmUp { get; init; } = _ => { };
+
     /// <summary>The source behind <see cref="Rng"/>; a seeded one makes a run repeatable.</summary>
     public Random Random { get; init; } = new();
 }

@@ -20,10 +20,10 @@ internal sealed class DrawList
     }
 
     /// <summary>Collects what a camera sees of its subject, in the camera's own space.</summary>
-    public void CollectView(Camera camera, Node subject)
+    public void CollectView(Camera camera)
     {
         Clear();
-        if (!subject.ActiveInHierarchy || subject.MatrixTo(camera.Node) is not { } toCamera)
+        if (camera.Subject is not { ActiveInHierarchy: true } subject || subject.MatrixTo(camera.Node) is not { } toCamera)
             return;
 
         Add(subject, toCamera, new Inherited { Opacity = 1f, Clip = Box.Everything });
@@ -122,7 +122,18 @@ internal sealed class DrawList
     }
 
     public readonly record struct Item(
-        Graphic Graphic, Matrix3x2 Matrix, float Opacity, Box Clip, float ClipRadius, bool TakesPointer);
+        Graphic Graphic, Matrix3x2 Matrix, float Opacity, Box Clip, float ClipRadius, bool TakesPointer)
+    {
+        private const float InvisibleBelow = 1f / 255f;
+
+        /// <summary>All that it may draw on, in the list's space.</summary>
+        public Box Bounds => Graphic.DrawBounds.Transform(Matrix).Intersect(Clip);
+
+        public bool IsSeenIn(Box view) =>
+            Graphic.Enabled
+            && Opacity * Graphic.Alpha >= InvisibleBelow
+            && Bounds.Intersect(view) is { Width: > 0f, Height: > 0f };
+    }
 
     private struct Inherited
     {

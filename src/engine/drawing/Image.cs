@@ -29,6 +29,8 @@ public class Image : Graphic
     /// <summary>The share of the picture that is shown, from the left.</summary>
     public float FillAmount { get; set; } = 1f;
 
+    protected internal override int? Look => HashCode.Combine(Sprite, Fit, Border, FillAmount);
+
     /// <summary>Sizes the rectangle to the sprite's natural size times <paramref name="scale"/>.</summary>
     public void SetNativeSize(float scale = 1f)
     {
@@ -69,7 +71,12 @@ public class Image : Graphic
             ImageFit.Cover => new Box(-size * Rect.Pivot, size * (Vector2.One - Rect.Pivot)),
             _ => bounds,
         };
-        context.Canvas.DrawImage(sprite.Rasterize(zoom * context.PixelScale), place.ToSkia(), DrawContext.Smooth, context.Tint(Color));
+        var paint = context.Tint(Color);
+
+        // Replacing is cheaper than blending.
+        if (IsOpaque && context.Opacity * Alpha >= 1f)
+            paint.BlendMode = SKBlendMode.Src;
+        context.Canvas.DrawImage(sprite.Rasterize(zoom * context.PixelScale), place.ToSkia(), DrawContext.Smooth, paint);
     }
 
     private void DrawSliced(DrawContext context, Sprite sprite, Box bounds)

@@ -29,10 +29,12 @@ public sealed class ImageTexture(SKImage image) : Texture(image.Width, image.Hei
     {
         var pixels = Display.PixelSize;
         using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
-        Renderer.DrawScreen(surface.Canvas);
+        new ScreenRenderer().Draw(surface.Canvas);
         var screen = Display.Bounds.Transform(Display.WorldToPixels);
         return new ImageTexture(surface.Snapshot(SKRectI.Round(new SKRect(screen.Min.X, screen.Min.Y, screen.Max.X, screen.Max.Y))));
     }
+
+    protected internal override int? Look => image?.GetHashCode() ?? 0;
 
     public override void Dispose()
     {

@@ -69,6 +69,14 @@ public sealed class Particles : Graphic
     /// <summary>Ends the stream; what is in the air lives out its life.</summary>
     public void Stop() => IsEmitting = false;
 
+    protected internal override void MarkArea(ChangeMap map)
+    {
+        // Room for a particle at its largest, turned any way.
+        var reach = Sprite.Size.Length() / Sprite.Size.X * MathF.Max(1f, EndScale);
+        foreach (ref readonly var particle in live.AsSpan(0, count))
+            map.Mark(Box.Around(particle.Position, new Vector2(particle.Size * reach)));
+    }
+
     protected internal override void Draw(DrawContext context)
     {
         var canvas = context.Canvas;

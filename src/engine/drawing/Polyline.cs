@@ -29,6 +29,12 @@ public sealed class Polyline : Graphic
 
     public Vector3 GetPoint(int index) => Node.ToWorld(new Vector3(points[index], 0f));
 
+    protected internal override void MarkArea(ChangeMap map)
+    {
+        for (var i = 1; i < points.Length; i++)
+            map.Mark(new Box(Vector2.Min(points[i - 1], points[i]), Vector2.Max(points[i - 1], points[i])).Grow(Width / 2f));
+    }
+
     protected internal override void Draw(DrawContext context)
     {
         if (points.Length < 2 || Progress <= 0f || Width <= 0f)

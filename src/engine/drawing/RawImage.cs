@@ -5,5 +5,9 @@ public class RawImage : Graphic
 {
     public Texture? Texture { get; set; }
 
+    protected internal override int? Look => Texture is null ? 0 : Texture.Look;
+
+    protected internal override void MarkArea(ChangeMap map) => map.Mark(Texture?.FindContent(Rect.Bounds) ?? default);
+
     protected internal override void Draw(DrawContext context) => Texture?.Draw(context, Rect.Bounds.ToSkia(), Color);
 }

@@ -11,18 +11,22 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     private const int PixelStep = 32;
     private const int MaxPixelHeight = 1536;
 
-    private readonly Renderer renderer = new();
+    private readonly DrawList list = new();
+    private readonly Painter painter = new();
     private SKSurface? surface;
     private SKSizeI pixels;
     private bool onGpu;
-    private long drawnFrame = -2;
+    private long seenFrame = -2;
+    private bool isDrawn;
+    private Box view;
+    private Box content;
     private float tallestUse;
 
     /// <summary>Raised just before the texture is drawn after a time unseen, for whatever has been saving its work.</summary>
     public event Action? CameIntoSight;
 
     /// <summary>Whether anything showed this texture in this frame or the last.</summary>
-    public bool IsSeen => Clock.FrameCount - drawnFrame <= 1;
+    public bool IsSeen => Clock.FrameCount - seenFrame <= 1;
 
     internal Camera? Camera { get; set; }
 
@@ -32,28 +36,81 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         surface = null;
     }
 
-    protected internal override void Draw(DrawContext context, SKRect destination, Color tint)
+    protected internal override Box FindContent(Box place)
     {
         if (Camera is not { IsLive: true } camera)
+            return default;
+        if (seenFrame != Clock.FrameCount)
+            Observe(camera);
+
+        var scale = place.Size / view.Size;
+        return content == default ? default : new Box(place.Center + content.Min * scale, place.Center + content.Max * scale);
+    }
+
+    protected internal override void Draw(DrawContext context, SKRect destination, Color tint)
+    {
+        var shown = FindContent(new Box(new Vector2(destination.Left, -destination.Bottom), new(destination.Right, -destination.Top)));
+        if (shown == default)
             return;
 
-        var gpu = context.Canvas.Context;
+        var canvas = context.Canvas;
+        var gpu = canvas.Context;
         var use = destination.Height * context.PixelScale;
-        if (drawnFrame != Clock.FrameCount || surface is null || onGpu != gpu is not null)
+        if (!isDrawn || surface is null || onGpu != gpu is not null)
         {
-            if (!IsSeen)
-                CameIntoSight?.Invoke();
-            Fit(MathF.Max(use, IsSeen ? tallestUse : 0f), gpu);
-            renderer.DrawView(surface!.Canvas, camera, new Vector2(pixels.Width, pixels.Height));
-            drawnFrame = Clock.FrameCount;
-            tallestUse = 0f;
+            Fit(MathF.Max(use, tallestUse), gpu);
+            DrawView(surface!.Canvas);
+            (isDrawn, tallestUse) = (true, 0f);
         }
 
+        // A mascot fills about half of its square, and clear pixels cost as much as any.
         tallestUse = MathF.Max(tallestUse, use);
-        var canvas = context.Canvas;
+        canvas.Save();
+        canvas.ClipRect(shown.ToSkia());
         canvas.Translate(destination.Left, destination.Top);
         canvas.Scale(destination.Width / pixels.Width, destination.Height / pixels.Height);
         canvas.DrawSurface(surface, 0f, 0f, DrawContext.Smooth, context.Tint(tint));
+        canvas.Restore();
+    }
+
+    private void Observe(Camera camera)
+    {
+        if (!IsSeen)
+        {
+            tallestUse = 0f;
+            CameIntoSight?.Invoke();
+        }
+
+        (seenFrame, isDrawn) = (Clock.FrameCount, false);
+        view = Box.Around(default, new Vector2((float)Width / Height, 1f) * camera.ViewHeight);
+        content = camera.Background.A > 0f ? view : default;
+        list.CollectView(camera);
+        foreach (ref readonly var item in list.Items)
+        {
+            try
+            {
+                if (item.IsSeenIn(view))
+                    content = (content == default ? item.Bounds : content.Union(item.Bounds)).Intersect(view);
+            }
+            catch (Exception error)
+            {
+                item.Graphic.GiveUp(error);
+            }
+        }
+    }
+
+    private void DrawView(SKCanvas canvas)
+    {
+        var scale = pixels.Height / view.Height;
+        canvas.Clear(Camera!.Background.ToSkia());
+        painter.Begin(canvas, new Matrix3x2(scale, 0f, 0f, -scale, pixels.Width / 2f, pixels.Height / 2f), view);
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.IsSeenIn(view))
+                painter.Draw(item);
+        }
+
+        painter.End();
     }
 
     private void Fit(float wantedHeight, GRRecordingContext? gpu)

@@ -10,6 +10,8 @@ public class Shape : Graphic
 
     public float BorderWidth { get; set; }
 
+    protected internal override int? Look => HashCode.Combine(Radius, BorderColor, BorderWidth);
+
     protected internal override void Draw(DrawContext context)
     {
         var bounds = Rect.Bounds.Grow(-BorderWidth / 2f);

@@ -45,6 +45,9 @@ public sealed class Sprite
 
     private SKPicture Picture => picture.Value;
 
+    /// <summary>Parses it ahead of its first use.</summary>
+    public void Preload() => _ = Picture;
+
     /// <summary>An image with about <paramref name="scale"/> pixels per unit, to be drawn with linear filtering.</summary>
     public SKImage Rasterize(float scale)
     {

@@ -11,6 +11,8 @@ public sealed class SpriteAtlas(Func<string, Sprite?> find)
     {
         var sprites = bundle.NamesIn(folder, ".svg")
             .ToDictionary(name => name, name => new Sprite(name, bundle.Read($"{folder}/{name}.svg")!));
+        foreach (var sprite in sprites.Values)
+            App.Current.Platform.WarmUp(sprite.Preload);
         return new SpriteAtlas(sprites.GetValueOrDefault);
     }
 

@@ -11,7 +11,13 @@ public abstract class Texture(int width, int height) : IDisposable
 
     public int Height { get; } = height;
 
+    /// <inheritdoc cref="Graphic.Look"/>
+    protected internal virtual int? Look => null;
+
     public abstract void Dispose();
+
+    /// <summary>The part of a box that is not left clear when the texture is stretched over it.</summary>
+    protected internal virtual Box FindContent(Box place) => place;
 
     protected internal abstract void Draw(DrawContext context, SKRect destination, Color tint);
 }

@@ -96,7 +96,7 @@ public sealed partial class Node
     }
 
     /// <summary>What a camera looking straight along z sees of a transform.</summary>
-    internal static Matrix3x2 Flatten(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+    public static Matrix3x2 Flatten(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 
     private Matrix4x4 MatrixUpTo(Node? ancestor)
     {

@@ -86,6 +86,9 @@ public sealed class Label : Graphic, ILayout, IFitsContent
 
     protected internal override Box DrawBounds => Rect.Bounds.Grow(OutlineWidth + FontSize * 0.5f);
 
+    protected internal override int? Look => HashCode.Combine(
+        HashCode.Combine(Text, RichText, FontSize, LineSpacing, Horizontal, Vertical, Wrap), OutlineColor, OutlineWidth, VisibleLetters);
+
     private float LineHeight => block.Size * LineSpacing;
 
     void ILayout.BeforeChildren()

@@ -14,12 +14,15 @@ public sealed class ScrollIndicator(ScrollView view) : Graphic
 
     private double lastMoveTime;
 
+    protected internal override int? Look => HashCode.Combine(view.Range, view.Offset, view.Viewport.Size, Shown);
+
+    private float Shown => MathEx.Clamp01(1f - (float)(Clock.UnscaledTime - lastMoveTime - HoldSeconds) / FadeSeconds);
+
     protected internal override void Draw(DrawContext context)
     {
         var axis = view.Vertical ? 1 : 0;
         var (range, offset, seen) = (view.Range[axis], view.Offset[axis], view.Viewport.Size[axis]);
-        var shown = MathEx.Clamp01(1f - (float)(Clock.UnscaledTime - lastMoveTime - HoldSeconds) / FadeSeconds);
-        if (range < 1f || shown == 0f)
+        if (range < 1f || Shown == 0f)
             return;
 
         var (track, room) = (Rect.Bounds.ToSkia(), Rect.Size[axis]);
@@ -29,7 +32,7 @@ public sealed class ScrollIndicator(ScrollView view) : Graphic
         var bar = view.Vertical
             ? SKRect.Create(track.Right - Thickness, track.Top + start, Thickness, length)
             : SKRect.Create(track.Left + start, track.Bottom - Thickness, length, Thickness);
-        context.Canvas.DrawRoundRect(bar, Thickness / 2f, Thickness / 2f, context.Fill(Color.WithAlpha(Alpha * shown)));
+        context.Canvas.DrawRoundRect(bar, Thickness / 2f, Thickness / 2f, context.Fill(Color.WithAlpha(Alpha * Shown)));
     }
 
     protected override void OnCreated() => view.PositionChanged += _ => Show();

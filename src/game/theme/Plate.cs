@@ -22,6 +22,12 @@ public sealed class Plate : Graphic
     /// <summary>On a button's plate, this greys it while the button is off and lights it under the pointer.</summary>
     public Button? Button { get; set; }
 
+    protected override int? Look => HashCode.Combine(Tone, Radius, Lip, Outline, Glossy, Button?.Interactable, Button?.IsHovered);
+
+    // A rounded corner comes less than a third of its radius in from the rectangle's.
+    protected override Box OpaqueBounds =>
+        Tone is { Top.A: 1f, Face.A: 1f } ? Rect.Bounds.Grow(-Outline - Lip - Radius / 3f) : default;
+
     protected override void Draw(DrawContext context)
     {
         var whole = Rect.Bounds.Grow(-Outline / 2f).ToSkia();

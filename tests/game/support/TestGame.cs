@@ -45,6 +45,9 @@ public sealed partial class TestGame : GameDriver, IDisposable
         Step();
     }
 
+    /// <summary>Raised after each frame that this game steps.</summary>
+    public event Action? Stepped;
+
     public TestWorld World { get; }
 
     public HeadlessHost Host { get; }
@@ -99,6 +102,7 @@ public sealed partial class TestGame : GameDriver, IDisposable
             World.Step();
             foreach (var game in World.Games)
                 game.Log.FailOnErrors();
+            Stepped?.Invoke();
         }
 
         Use();

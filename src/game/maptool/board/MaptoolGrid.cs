@@ -3,6 +3,8 @@ namespace Vantolo.Game;
 /// <summary>Rules the editor's board, so that the cells without a slot can be seen too.</summary>
 public sealed class MaptoolGrid(MaptoolBoard board) : Graphic
 {
+    protected override int? Look => HashCode.Combine(board.width, board.height, board.GetSlotSize());
+
     protected override void Draw(DrawContext context)
     {
         var (area, pitch) = (Rect.Bounds.ToSkia(), board.GetSlotSize());

@@ -5,10 +5,7 @@ public sealed class HeldPiece(SheetPiece piece, Vector2 grip) : RigPiece(piece)
 {
     private const float WristShare = 0.95f;
 
-    protected override void Draw(DrawContext context)
-    {
-        var armAngle = MathF.IEEERemainder(Node.Parent?.LocalEuler.Z ?? 0f, 360f);
-        context.Canvas.RotateDegrees(armAngle * WristShare, grip.X, -grip.Y);
-        base.Draw(context);
-    }
+    protected override Matrix3x2 Motion => Matrix3x2.CreateRotation(-ArmAngle * WristShare * MathEx.DegreesToRadians, grip);
+
+    private float ArmAngle => MathF.IEEERemainder(Node.Parent?.LocalEuler.Z ?? 0f, 360f);
 }

@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Vantolo.Game;
 
-/// <summary>One cut-out of a <see cref="Sheet"/>. Its picture is not parsed until it is first drawn.</summary>
+/// <summary>One cut-out of a <see cref="Sheet"/>. Its picture is parsed in the background, or when it is first drawn.</summary>
 public sealed class SheetPiece
 {
     private readonly Sheet sheet;
@@ -15,6 +15,7 @@ public sealed class SheetPiece
         this.group = group;
         Name = (string?)group.Attribute("id") ?? "";
         art = new(() => new Sprite($"{sheet.Name}/{Name}", () => sheet.Isolate(group)).Trim());
+        App.Current.Platform.WarmUp(() => _ = art.Value);
     }
 
     public string Name { get; }

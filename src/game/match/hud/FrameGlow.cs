@@ -12,6 +12,23 @@ public sealed class FrameGlow : Graphic
     /// <summary>From 0 to 1: how far the wave that announces a turn has spread.</summary>
     public float Wave { get; set; } = 1f;
 
+    protected override Box DrawBounds => Rect.Bounds.Grow(Reach);
+
+    protected override int? Look => HashCode.Combine(Beat, Wave);
+
+    /// <summary>How far outside the rectangle the halo or the wave can be.</summary>
+    private float Reach => Wave < 1f ? 44f : 18f;
+
+    protected override void MarkArea(ChangeMap map)
+    {
+        // The tube cuts the corners.
+        var (outer, inner) = (DrawBounds, Rect.Bounds.Grow(-Inset - Radius / 2f));
+        map.Mark(outer with { Max = outer.Max with { X = inner.Min.X } });
+        map.Mark(outer with { Min = outer.Min with { X = inner.Max.X } });
+        map.Mark(outer with { Max = outer.Max with { Y = inner.Min.Y } });
+        map.Mark(outer with { Min = outer.Min with { Y = inner.Max.Y } });
+    }
+
     protected override void Draw(DrawContext context)
     {
         if (Wave < 1f)
