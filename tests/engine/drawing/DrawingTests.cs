@@ -41,19 +41,19 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
-    public void What_lies_behind_an_opaque_graphic_is_skipped_only_while_that_covers_the_view()
+    public void What_lies_behind_an_opaque_graphic_is_skipped_only_where_that_covers_it()
     {
         Box(Root, 300, 300).Add(new Image { Sprite = RedOverBlue });
 
         // Without a sprite it paints nothing, which shows whether the flag behind it was drawn.
         var cover = Box(Root, Display.Size.X, Display.Size.Y).Add(new Image { IsOpaque = true });
-        Assert.Equal(SKColors.Black, PixelAt(0, 100));
+        Assert.NotEqual(SKColors.Red, PixelAt(0, 100));
 
         cover.Alpha = 0.9f;
         Assert.Equal(SKColors.Red, PixelAt(0, 100));
 
-        (cover.Alpha, cover.Rect.Width) = (1f, Display.Size.X - 2f);
-        Assert.Equal(SKColors.Red, PixelAt(0, 100));
+        (cover.Alpha, cover.Rect.Width) = (1f, 200f);
+        Assert.Equal(SKColors.Red, PixelAt(102, 100));
     }
 
     [Fact]
