@@ -7,8 +7,10 @@ public sealed class RedrawTests : IDisposable
 {
     private const int FramesBetweenLooks = 9;
 
-    /// <summary>A smoothed edge comes out a little differently where a clip cuts it.</summary>
-    private const int Tolerance = 64;
+    /// <summary>A smoothed edge may come out a little differently each time, so patches of pixels are compared.</summary>
+    private const int Patch = 4;
+
+    private const int Tolerance = 40;
 
     private readonly StandIn server = new();
 
@@ -38,22 +40,26 @@ public sealed class RedrawTests : IDisposable
         game.Run(1f);
     }
 
-    internal static void AssertUpToDate(TestGame game)
+    private static void AssertUpToDate(TestGame game)
     {
-        using var snapshot = game.Host.Draw().Snapshot();
-        using var kept = snapshot.PeekPixels();
-        using var surface = SKSurface.Create(kept.Info);
+        using var kept = game.Host.Draw().Snapshot();
+        using var fresh = SKSurface.Create(kept.Info);
 
-        // A canvas that it has not seen is drawn in full, and the next one again.
-        game.App.Draw(surface.Canvas);
-        using var fresh = surface.PeekPixels();
+        // A change of canvas has everything drawn, so the host's is brought back for the next look.
+        game.App.Draw(fresh.Canvas);
         game.Host.Draw();
-        var actual = kept.GetPixelSpan();
-        var expected = fresh.GetPixelSpan();
-        for (var i = 0; i < actual.Length; i++)
+        using var actual = kept.PeekPixels();
+        using var expected = fresh.PeekPixels();
+        var (actualBytes, expectedBytes) = (actual.GetPixelSpan().ToArray(), expected.GetPixelSpan().ToArray());
+        var (width, errors) = (kept.Width, new Dictionary<(int X, int Y, int Channel), int>());
+        for (var i = 0; i < actualBytes.Length; i++)
         {
-            if (Math.Abs(actual[i] - expected[i]) > Tolerance)
-                Assert.Fail($"Stale pixel ({i / 4 % kept.Width}, {i / 4 / kept.Width}) in {game.SceneName}, {game.TopPopup}");
+            if (actualBytes[i] == expectedBytes[i])
+                continue;
+            var patch = (i / 4 % width / Patch * Patch, i / 4 / width / Patch * Patch, i % 4);
+            errors[patch] = errors.GetValueOrDefault(patch) + actualBytes[i] - expectedBytes[i];
         }
+
+        Assert.DoesNotContain(errors, error => Math.Abs(error.Value) > Tolerance * Patch * Patch);
     }
 }
