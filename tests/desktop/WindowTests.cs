@@ -13,8 +13,8 @@ public sealed class WindowTests
 
         await window.ResizeAsync(800, 500);
         await window.UntilAsync(
-            picture => picture.GetPixel(5, 5) == picture.GetPixel(795, 495)
-                && picture.GetPixel(5, 5) != picture.GetPixel(400, 495),
+            picture => picture.GetPixel(4, 495) == picture.GetPixel(795, 495)
+                && picture.GetPixel(4, 495) != picture.GetPixel(400, 495),
             "the screen is centred between two margins");
         await window.MinimizeAsync();
         await window.RestoreAsync();
