@@ -20,7 +20,8 @@ public sealed partial class PopupMatchingUser
     private static Node Band(string art, float side, out CharacterUI mascot, out Label name) =>
         Picture(art).At(0, side * 182f).Holding(
             CharacterUI.View(out mascot, 440).At(side * 185f, 66f + side * 26f),
-            Text(out name, Theme.Hero with { Size = 50f, Outline = 7f }).Sized(350, 90).At(side * -150f, side * 16f).Turned(Tilt));
+            Text(out name, Theme.Hero with { Size = 50f, Outline = 7f })
+                .Sized(350, 90).At(side * -150f, side * 16f).Turned(Tilt));
 
     private static Clip Slide(Clip clip, Node band, float side, float start) => clip
         .Key(Channel.X(band), Path(side * 800f, side * 24f, side * -16f, side * -800f, start))
