@@ -16,6 +16,10 @@ internal sealed unsafe class TextInput(GameWindow window)
 
     public void FollowFocus()
     {
+        // Nobody listens while another window has the keyboard, so a reset waits for its return.
+        if (SDL_GetKeyboardFocus() != window.Handle)
+            return;
+
         if (target != Input.Focus || compositionResets != Input.CompositionResets)
         {
             (target, compositionResets, caret) = (Input.Focus, Input.CompositionResets, default);

@@ -56,6 +56,9 @@ internal sealed unsafe class WindowEvents : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 app.SetPaused(false);
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                Input.Focus?.CommitComposition();
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Input.Queue.PointerMove(new Vector2(e.motion.x, e.motion.y) * window.Density);
                 break;

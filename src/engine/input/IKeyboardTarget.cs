@@ -15,6 +15,9 @@ public interface IKeyboardTarget
     /// <summary>The syllable that the input method is still composing; empty when there is none.</summary>
     void OnComposition(string text);
 
+    /// <summary>Takes the syllable in progress as it is, for when the input method is about to forget it.</summary>
+    void CommitComposition() { }
+
     /// <summary>Returns true if it used the key, which then counts as pressed for nobody else.</summary>
     bool OnKey(Key key, bool shift);
 }

@@ -119,6 +119,12 @@ public sealed partial class TextField : Component, IKeyboardTarget, IPressHandle
         Changed();
     }
 
+    void IKeyboardTarget.CommitComposition()
+    {
+        CommitComposition();
+        Changed();
+    }
+
     bool IKeyboardTarget.OnKey(Key key, bool shift)
     {
         CommitComposition();
