@@ -86,7 +86,7 @@ internal sealed class EmbeddedServer : IAsyncDisposable
         }
         catch (OperationCanceledException)
         {
-            throw new LaunchException($"Another window holds {folder}, but its server has not started.");
+            throw new LaunchException($"Another window holds {folder}, but its server cannot be found. Close that window.");
         }
         catch (Exception error)
         {
