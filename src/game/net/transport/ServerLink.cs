@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Security;
+using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 
 namespace Vantolo.Game;
@@ -20,7 +21,7 @@ public sealed class ServerLink : IDisposable
             UseCookies = false,
             Proxy = Proxy,
         };
-        Http = new HttpClient(new AddressCheck(handler))
+        Http = new HttpClient(new Guard(handler))
         {
             Timeout = Timeout.InfiniteTimeSpan,
             MaxResponseContentBufferSize = MaxBufferedBytes,
@@ -51,11 +52,23 @@ public sealed class ServerLink : IDisposable
 
     private async Task ResolveAsync(Task<ServerEndpoint> server) => endpoint = await server.ConfigureAwait(false);
 
-    private sealed class AddressCheck(HttpMessageHandler inner) : DelegatingHandler(inner)
+    private sealed class Guard(HttpMessageHandler inner) : DelegatingHandler(inner)
     {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            ServerTrust.IsAllowed(request.RequestUri!)
-                ? base.SendAsync(request, cancellationToken)
-                : throw new HttpRequestException($"{request.RequestUri!.Host} is not on this machine, so it needs TLS.");
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (!ServerTrust.IsAllowed(request.RequestUri!))
+                throw new HttpRequestException($"{request.RequestUri!.Host} is not on this machine, so it needs TLS.");
+
+            try
+            {
+                return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            }
+            catch (SocketException error)
+            {
+                // The handler lets this one through unwrapped when a connection is reset just as it has opened.
+                throw new HttpRequestException(HttpRequestError.ConnectionError, error.Message, error);
+            }
+        }
     }
 }
