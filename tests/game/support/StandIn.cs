@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Vantolo.Server;
 
 namespace Vantolo.Game.Tests;
@@ -34,11 +35,18 @@ public sealed partial class StandIn : IDisposable
 
     public ServerEndpoint Endpoint => new(Server.Address, Server.CertificateSha256, AdminKey);
 
+    public TestLog ServerLog { get; } = new() { Minimum = LogLevel.Warning };
+
+    internal WireWatch Wire => wire;
+
     /// <summary>Starts a game as a player would. A profile is a device, with its own account and settings.</summary>
-    public TestGame Launch(string profile = "Mina", E_SCENE scene = E_SCENE.FirstLoadScene, Language language = Language.English)
+    /// <param name="via">The address of a proxy that stands before the server.</param>
+    public TestGame Launch(
+        string profile = "Mina", E_SCENE scene = E_SCENE.FirstLoadScene, Language language = Language.English, string? via = null)
     {
         string dataFolder = Directory.CreateDirectory(Path.Combine(folder, "profiles", profile)).FullName;
-        var game = new TestGame(scene, language, World, Task.FromResult(Endpoint), dataFolder, seed: launched.Count + 1);
+        var endpoint = Endpoint with { Url = via ?? Server.Address };
+        var game = new TestGame(scene, language, World, Task.FromResult(endpoint), dataFolder, seed: launched.Count + 1);
         launched.Add(game);
         wire.Add(game);
         return game;
@@ -84,6 +92,7 @@ public sealed partial class StandIn : IDisposable
             AdminKey = AdminKey,
             ContentDir = contentDir,
             Time = World.Time,
+            LoggerFactory = ServerLog,
         };
         Server = Blocking.Run(() => StandInServer.StartAsync(options));
         wire.Add(Server.Traffic);

@@ -10,6 +10,11 @@ public sealed class TestWorld
 
     private readonly List<TestGame> games = [];
 
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
+    public float FrameSeconds { get; set; } = HeadlessHost.FrameSeconds;
+
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2030, 3, 4, 12, 0, 0, TimeSpan.Zero));
 
     public IReadOnlyList<TestGame> Games => games;
@@ -28,9 +33,10 @@ public sealed class TestWorld
             spinner.SpinOnce();
         }
 
-        Time.Advance(TimeSpan.FromSeconds(HeadlessHost.FrameSeconds));
+        Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
         foreach (var game in games.Where(game => !game.IsStalled).ToArray())
-            game.Host.Step();
+            game.Host.Step(FrameSeconds);
+        Stepped?.Invoke();
     }
 
     internal void Join(TestGame game) => games.Add(game);

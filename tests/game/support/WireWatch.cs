@@ -37,10 +37,11 @@ internal sealed class WireWatch
     }
 
     // Causes are read before their effects, so that a chain of messages cannot slip between two readings.
-    private Gap Measure() => new(
+    public Gap Measure() => new(
         clients.Sum(client => client.Sent) - servers.Sum(server => server.Handled),
         clients.Sum(client => client.Connections) - servers.Sum(server => server.Connections),
         servers.Sum(server => server.Sent) - clients.Sum(client => client.Received));
 
-    private readonly record struct Gap(long Unhandled, long Connections, long Undelivered);
+    /// <summary>What one end has counted and the other has not.</summary>
+    public readonly record struct Gap(long Unhandled, long Connections, long Undelivered);
 }

@@ -25,12 +25,12 @@ public abstract partial class GameDriver
         return read();
     }
 
-    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / HeadlessHost.FrameSeconds));
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / World.FrameSeconds));
 
     /// <summary>Steps until the condition holds, and fails if that takes more than so many simulated seconds.</summary>
     public void Until(Func<bool> condition, float seconds = 20f, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (var frames = (int)(seconds / HeadlessHost.FrameSeconds); !Use(condition); frames--)
+        for (var frames = (int)(seconds / World.FrameSeconds); !Use(condition); frames--)
         {
             if (frames == 0)
                 Assert.Fail($"Never happened: {what}\n{SceneName}, {TopPopup}: {string.Join(" | ", VisibleTexts())}");

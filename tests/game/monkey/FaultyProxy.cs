@@ -1,0 +1,131 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Vantolo.Game.Tests;
+
+/// <summary>One device's way to the server: a TCP proxy that delays by the simulated clock, cuts and refuses.</summary>
+internal sealed class FaultyProxy : IDisposable
+{
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly ConcurrentDictionary<CancellationTokenSource, bool> connections = new();
+    private readonly Uri server;
+    private readonly TimeProvider time;
+    private volatile Conditions conditions = new();
+    private int held;
+    private long relayed;
+    private long ended;
+
+    public FaultyProxy(string serverAddress, TimeProvider time)
+    {
+        (server, this.time) = (new Uri(serverAddress), time);
+        listener.Start();
+        Address = $"{server.Scheme}://{listener.LocalEndpoint}";
+        _ = Task.Run(AcceptAsync);
+    }
+
+    public string Address { get; }
+
+    public Conditions Now
+    {
+        get => conditions;
+        set => conditions = value;
+    }
+
+    /// <summary>Bytes are waiting for the clock.</summary>
+    public bool IsHolding => Volatile.Read(ref held) > 0;
+
+    public long BytesRelayed => Interlocked.Read(ref relayed);
+
+    public long ConnectionsEnded => Interlocked.Read(ref ended);
+
+    /// <summary>Resets the open connections that the function picks; what they hold is lost.</summary>
+    public void Cut(Func<bool> picks)
+    {
+        foreach (var connection in connections.Keys.Where(_ => picks()))
+            connection.Cancel();
+    }
+
+    public void Dispose()
+    {
+        listener.Dispose();
+        Cut(() => true);
+    }
+
+    private static bool IsConnectionError(Exception error) =>
+        error is SocketException or OperationCanceledException or ObjectDisposedException or InvalidOperationException;
+
+    private async Task AcceptAsync()
+    {
+        try
+        {
+            while (true)
+                _ = ServeAsync(await listener.AcceptSocketAsync());
+        }
+        catch (Exception error) when (IsConnectionError(error))
+        {
+            // The proxy has been disposed.
+        }
+    }
+
+    private async Task ServeAsync(Socket client)
+    {
+        var cut = new CancellationTokenSource();
+        var upstream = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        connections[cut] = true;
+        try
+        {
+            // Refused by a reset: a port that stopped listening could be taken by another test.
+            if (Now.Refuses)
+                return;
+
+            client.NoDelay = true;
+            await upstream.ConnectAsync(server.Host, server.Port, cut.Token);
+            await Task.WhenAll(
+                RelayAsync(client, upstream, () => Now.RequestDelay, cut), RelayAsync(upstream, client, () => Now.ReplyDelay, cut));
+        }
+        catch (Exception error) when (IsConnectionError(error))
+        {
+            // Either end, or the test, has broken the connection.
+        }
+        finally
+        {
+            connections.TryRemove(cut, out _);
+            Interlocked.Increment(ref ended);
+            client.Close(timeout: 0);
+            upstream.Close(timeout: 0);
+        }
+    }
+
+    private async Task RelayAsync(Socket from, Socket to, Func<float> delay, CancellationTokenSource cut)
+    {
+        try
+        {
+            var buffer = new byte[256 * 1024];
+            while (await from.ReceiveAsync(buffer, cut.Token) is > 0 and var length)
+            {
+                if (delay() is > 0f and var seconds)
+                    await HoldAsync(seconds, cut.Token);
+                await to.SendAsync(buffer.AsMemory(0, length), cut.Token);
+                Interlocked.Add(ref relayed, length);
+            }
+
+            to.Shutdown(SocketShutdown.Send);
+        }
+        catch (Exception error) when (IsConnectionError(error))
+        {
+            await cut.CancelAsync();
+        }
+    }
+
+    private async Task HoldAsync(float seconds, CancellationToken cut)
+    {
+        Interlocked.Increment(ref held);
+        await Task.Delay(TimeSpan.FromSeconds(seconds), time, cut).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        Interlocked.Decrement(ref held);
+        cut.ThrowIfCancellationRequested();
+    }
+
+    /// <summary>How the network behaves; the delays are seconds.</summary>
+    public sealed record Conditions(float RequestDelay = 0f, float ReplyDelay = 0f, bool Refuses = false);
+}
