@@ -22,7 +22,9 @@ internal sealed partial class Monkey
         }
 
         Oracles.TextsAreFilledIn(Game);
-        if (Chance(wildness))
+        if (Game.Shows(QuitQuestion) && (wildness == 0 || Chance(0.8)))
+            Back();
+        else if (Chance(wildness))
             Misbehave();
         else if (!TryPlayBoard() && !(IsMatching && Chance(errand.Patience)))
             Pursue(errand);

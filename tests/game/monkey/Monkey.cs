@@ -3,6 +3,8 @@ namespace Vantolo.Game.Tests;
 /// <summary>One player's device and network, and the hand that works them. It starts the game again whenever it quits.</summary>
 internal sealed partial class Monkey(string name, StandIn standIn, Random random, Journal journal, BoardLedger ledger) : IDisposable
 {
+    private const string QuitQuestion = "Popup_Ask_Application_Quit";
+
     private TestGame? game;
     private E_SCENE firstScene;
     private Scene? seenScene;
@@ -36,7 +38,7 @@ internal sealed partial class Monkey(string name, StandIn standIn, Random random
         && !Loading.Instance.IsLoading()
         && !IsMatching;
 
-    public string Situation =>
+    public string Situation => game is null ? $"{name} is restarting" :
         $"{name} ({Profile}): {Place}, {(Loading.Instance.IsLoading() ? "loading, " : "")}{Proxy.Now}\n"
         + $"  shows: {string.Join(" | ", Game.VisibleTexts())}\n  logged: {string.Join("\n    ", Game.Log.Lines.TakeLast(6))}";
 
@@ -90,7 +92,7 @@ internal sealed partial class Monkey(string name, StandIn standIn, Random random
             return false;
 
         Game.Back();
-        var isAsked = Game.Shows("Popup_Ask_Application_Quit");
+        var isAsked = Game.Shows(QuitQuestion);
         if (isAsked)
         {
             Game.Back();
