@@ -9,9 +9,13 @@ public sealed class RealWindow(VirtualDesktop desktop, ChildProcess game, string
     /// <summary>An empty window, or one with only its margins filled, has far fewer.</summary>
     private const int ColoursOfAPicture = 200;
 
+    private int shots;
+
     public ChildProcess Game => game;
 
-    public Task ClickAsync(int x, int y) => desktop.XdoAsync("mousemove", "--window", id, $"{x}", $"{y}", "click", "1");
+    /// <summary>Clicks the points in turn, and leaves the pointer in the corner, where it makes nothing swell.</summary>
+    public Task ClickAsync(params IEnumerable<SKPointI> points) => desktop.XdoAsync(
+        [.. points.SelectMany(point => MoveTo(point).Concat(["mousedown", "1", "mouseup", "1"])), .. MoveTo(default)]);
 
     public Task TypeAsync(string text) => UseKeyboardAsync("type", "--delay", "100", text);
 
@@ -28,21 +32,41 @@ public sealed class RealWindow(VirtualDesktop desktop, ChildProcess game, string
 
     public async Task<SKBitmap> CaptureAsync() => desktop.Capture(await LocateAsync());
 
+    /// <summary>Leaves a picture of how the wait ended in the folder that VANTOLO_SHOTS names, if it is set.</summary>
     public async Task UntilAsync(Func<SKBitmap, bool> looksRight, string what)
     {
         var area = await LocateAsync();
-        await Eventually.True(
-            () =>
-            {
-                Assert.False(game.HasExited, $"The game ended: {string.Join('\n', game.Errors)}");
-                using var picture = desktop.Capture(area);
-                return looksRight(picture);
-            },
-            what);
+        try
+        {
+            await Eventually.True(
+                () =>
+                {
+                    Assert.False(game.HasExited, $"The game ended: {string.Join('\n', game.Errors)}");
+                    using var picture = desktop.Capture(area);
+                    return looksRight(picture);
+                },
+                what);
+        }
+        finally
+        {
+            SaveShot(area, what);
+        }
     }
 
     public Task UntilDrawnAsync() =>
         UntilAsync(picture => picture.Pixels.Distinct().Skip(ColoursOfAPicture).Any(), "the window shows a picture");
+
+    private void SaveShot(SKRectI area, string name)
+    {
+        if (Environment.GetEnvironmentVariable("VANTOLO_SHOTS") is not { Length: > 0 } folder)
+            return;
+
+        using var picture = desktop.Capture(area);
+        using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(folder).FullName, $"{++shots:D3} {name}.png"), png.ToArray());
+    }
+
+    private string[] MoveTo(SKPointI point) => ["mousemove", "--window", id, $"{point.X}", $"{point.Y}"];
 
     private async Task UseKeyboardAsync(params string[] command)
     {

@@ -89,9 +89,14 @@ public sealed class VirtualDesktop : IDisposable
         await Eventually.True(() => !server.Output.IsEmpty);
         DisplayName = $":{server.Output.First()}";
 
+        // With mouse bindings the manager freezes the pointer at every press, and a quick move overtakes the release.
+        var settings = Path.Combine(Folder, "openbox.xml");
+        File.WriteAllText(settings, """<openbox_config xmlns="http://openbox.org/3.4/rc"><mouse/></openbox_config>""");
+
         var ready = Path.Combine(Folder, "ready");
         string[] ownSettings = [DisplaySetting, $"XDG_CONFIG_HOME={Folder}", $"XDG_CACHE_HOME={Folder}"];
-        Adopt(new ChildProcess("openbox", ["--sm-disable", "--startup", $"touch '{ready}'"], ownSettings));
+        Adopt(new ChildProcess(
+            "openbox", ["--sm-disable", "--config-file", settings, "--startup", $"touch '{ready}'"], ownSettings));
         await Eventually.True(() => File.Exists(ready));
     }
 

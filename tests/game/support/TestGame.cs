@@ -66,6 +66,8 @@ public sealed partial class TestGame : GameDriver, IDisposable
 
     protected override string? LastLogLine => Log.Lines.LastOrDefault();
 
+    protected override float FrameSeconds => World.FrameSeconds;
+
     public TestGame Use()
     {
         App.MakeCurrent();

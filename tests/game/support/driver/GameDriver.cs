@@ -16,6 +16,8 @@ public abstract partial class GameDriver
     /// <summary>Explains a failure, where the log is at hand.</summary>
     protected virtual string? LastLogLine => null;
 
+    protected virtual float FrameSeconds => HeadlessHost.FrameSeconds;
+
     /// <summary>Runs so many frames, and leaves this game the current app.</summary>
     public abstract void Step(int frames = 1);
 
@@ -25,12 +27,12 @@ public abstract partial class GameDriver
         return read();
     }
 
-    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / World.FrameSeconds));
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
 
     /// <summary>Steps until the condition holds, and fails if that takes more than so many simulated seconds.</summary>
     public void Until(Func<bool> condition, float seconds = 20f, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (var frames = (int)(seconds / World.FrameSeconds); !Use(condition); frames--)
+        for (var frames = (int)(seconds / FrameSeconds); !Use(condition); frames--)
         {
             if (frames == 0)
                 Assert.Fail($"Never happened: {what}\n{SceneName}, {TopPopup}: {string.Join(" | ", VisibleTexts())}");
