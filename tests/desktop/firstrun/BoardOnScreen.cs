@@ -13,8 +13,8 @@ internal sealed class BoardOnScreen(Vector2 centre, float side, float largestCel
     private const int Patches = 4;
     private const int SamplesPerPatch = 4;
 
-    /// <summary>How far a tile's patches may be from the art's on average, in steps of a colour channel.</summary>
-    private const float Tolerance = 24f;
+    /// <summary>A tile lies up to 25 colour steps from its own art, and 50 or more from any other.</summary>
+    private const float Tolerance = 38f;
 
     private static readonly Vector3[][] Tiles = [.. Directory.GetFiles(Content.PathOf("art/blocks"), "*.svg").Select(Paint)];
 

@@ -28,7 +28,7 @@ internal sealed class Sight(SKBitmap picture)
     public bool HasTextField => Rows(-200, 200).Any(y => Runs(y, IsWhite).Any(run => run.Length > 400));
 
     /// <summary>The other side's name is shaded and the player's own is not.</summary>
-    public bool IsOwnTurn => this[new Vector2(-306, 584)].Green > 150 && this[new Vector2(306, 584)].Red < 200;
+    public bool IsOwnTurn => FindPlate(Tone.Own, 540, 580) is not null && FindPlate(Tone.Other, 540, 580) is null;
 
     /// <summary>The two sides' cards lie over the board, and the line under them asks for a tap.</summary>
     public bool IsScoreCounted =>

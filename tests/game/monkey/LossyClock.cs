@@ -10,7 +10,8 @@ internal sealed class LossyClock(StandIn standIn, IReadOnlyList<FaultyProxy> pro
 {
     private static readonly TimeSpan WhileDelayed = TimeSpan.FromMilliseconds(2);
     private static readonly TimeSpan AfterAnEnding = TimeSpan.FromMilliseconds(100);
-    private static readonly TimeSpan Otherwise = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan ForAMessage = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan ForARequest = TimeSpan.FromSeconds(20);
 
     private (WireWatch.Gap Gap, int Work, long Bytes, long Ended) last;
     private WireWatch.Gap lost;
@@ -35,7 +36,8 @@ internal sealed class LossyClock(StandIn standIn, IReadOnlyList<FaultyProxy> pro
         var stillness = Stopwatch.GetElapsedTime(lastChange);
         if (proxies.Any(proxy => proxy.IsHolding))
             return stillness < WhileDelayed;
-        if (stillness < (time - lastEnding < TimeSpan.FromSeconds(1) ? AfterAnEnding : Otherwise))
+        var patience = time - lastEnding < TimeSpan.FromSeconds(1) ? AfterAnEnding : now.Work > 0 ? ForARequest : ForAMessage;
+        if (stillness < patience)
             return true;
 
         lost = now.Gap;

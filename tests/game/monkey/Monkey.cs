@@ -92,6 +92,7 @@ internal sealed partial class Monkey(string name, StandIn standIn, Random random
             return false;
 
         Game.Back();
+        Oracles.TextsAreFilledIn(Game);
         var isAsked = Game.Shows(QuitQuestion);
         if (isAsked)
         {
@@ -99,7 +100,7 @@ internal sealed partial class Monkey(string name, StandIn standIn, Random random
             Game.Run(0.4f);
         }
 
-        return isAsked;
+        return isAsked && IsAtHome;
     }
 
     public void Dispose() => Proxy.Dispose();

@@ -10,8 +10,7 @@ namespace Vantolo.Game.Tests;
 /// </summary>
 internal sealed class MonkeyRun : IDisposable
 {
-    /// <summary>The whole first run with its boss match fits several times.</summary>
-    private const int SecondsToFindHome = 900;
+    private const int SecondsToFinishADuel = 3600;
 
     private readonly StandIn standIn = new();
     private readonly int seed;
@@ -24,14 +23,10 @@ internal sealed class MonkeyRun : IDisposable
         (this.seed, random) = (seed, new Random(seed));
         Journal = new Journal(standIn.World.Time);
         string[] names = ["Mina", "Joon"];
-        foreach (var (index, name) in names.Index())
-        {
-            var uid = standIn.CreateAccount(name, characterId: index + 1);
-            Database.Transact(tx => tx.AddCoin(uid, random.Next(8000)));
-            Uids.Add(uid);
-        }
+        var uids = Array.ConvertAll(names, name => standIn.CreateAccount(name, characterId: random.Next(1, 4)));
+        Database.Transact(tx => Array.ForEach(uids, uid => tx.AddCoin(uid, random.Next(8000))));
+        Befriend(uids[0], uids[1]);
 
-        Befriend(Uids[0], Uids[1]);
         var ledger = new BoardLedger(Journal);
         monkeys = [.. names.Select(name => new Monkey(name, standIn, random, Journal, ledger))];
         standIn.World.IsBusy = new LossyClock(standIn, [.. monkeys.Select(monkey => monkey.Proxy)]).IsBusy;
@@ -44,7 +39,8 @@ internal sealed class MonkeyRun : IDisposable
 
     public IReadOnlyList<Monkey> Monkeys => monkeys;
 
-    private List<int> Uids { get; } = [];
+    /// <summary>The whole first run with its boss match fits several times.</summary>
+    public int SecondsToFindHome { get; init; } = 900;
 
     private Database Database => standIn.Server.Context.Database;
 
@@ -68,7 +64,7 @@ internal sealed class MonkeyRun : IDisposable
         Journal.Write("--- duel");
         var finished = $"finished {PVPGameMode.VS_Single}";
         var goal = Journal[finished] + monkeys.Length;
-        for (var end = Journal.Seconds + 4 * SecondsToFindHome; Journal[finished] < goal;)
+        for (var end = Journal.Seconds + SecondsToFinishADuel; Journal[finished] < goal;)
         {
             Assert.True(Journal.Seconds < end, "No ranked match was finished.");
             Beat([Errand.Ranked, Errand.Ranked], wildness: 0.03);
@@ -125,6 +121,23 @@ internal sealed class MonkeyRun : IDisposable
             CompareAccount(monkey, "restarted");
     }
 
+    /// <summary>Has both feel their way to a lobby that works; a game that quits on the way is started again.</summary>
+    public void FindHome()
+    {
+        var end = Journal.Seconds + SecondsToFindHome;
+        while (Array.FindAll(monkeys, monkey => !monkey.HasWorkingLobby()) is [_, ..] lost)
+        {
+            Assert.True(Journal.Seconds < end, "There is no way on.");
+            do
+            {
+                foreach (var monkey in lost.Where(monkey => !monkey.IsAtHome))
+                    monkey.Act(Errand.GoHome, wildness: 0);
+                Pass(0.2f);
+            }
+            while (Journal.Seconds < end && !lost.All(monkey => monkey.IsAtHome));
+        }
+    }
+
     public void Dispose()
     {
         Array.ForEach(monkeys, monkey => monkey.Dispose());
@@ -159,22 +172,6 @@ internal sealed class MonkeyRun : IDisposable
     {
         monkeys[0].Game.Run(seconds);
         standIn.ServerLog.FailOnErrors();
-    }
-
-    private void FindHome()
-    {
-        var end = Journal.Seconds + SecondsToFindHome;
-        while (Array.FindAll(monkeys, monkey => !monkey.HasWorkingLobby()) is [_, ..] lost)
-        {
-            Assert.True(Journal.Seconds < end, "There is no way on.");
-            do
-            {
-                foreach (var monkey in lost.Where(monkey => !monkey.IsAtHome))
-                    monkey.Act(Errand.GoHome, wildness: 0);
-                Pass(0.2f);
-            }
-            while (Journal.Seconds < end && !lost.All(monkey => monkey.IsAtHome));
-        }
     }
 
     private void CompareAccount(Monkey monkey, string when)
