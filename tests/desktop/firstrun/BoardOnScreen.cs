@@ -16,7 +16,12 @@ internal sealed class BoardOnScreen(Vector2 centre, float side, float largestCel
     /// <summary>A tile lies up to 25 colour steps from its own art, and 50 or more from any other.</summary>
     private const float Tolerance = 38f;
 
-    private static readonly Vector3[][] Tiles = [.. Directory.GetFiles(Content.PathOf("art/blocks"), "*.svg").Select(Paint)];
+    // Equal pictures get equal kinds, though not under the game's own numbers.
+    private static readonly (Block Kind, Vector3[] Patches)[] Tiles =
+    [
+        .. Directory.GetFiles(Content.PathOf("art/blocks"), "*.svg")
+            .Select((file, index) => (new Block_Normal { artNum = index + 1 }, Paint(file))),
+    ];
 
     private readonly float cellSize = CellGrid.SlotSize(new Vector2(side - 2 * BoardView.Rim), width, height, largestCell);
 
@@ -26,7 +31,7 @@ internal sealed class BoardOnScreen(Vector2 centre, float side, float largestCel
 
     public Vector2 CentreOf(GamePos cell) => centre + CellGrid.Centre(new Vector2(width, height) * cellSize, cellSize, cell).XY();
 
-    /// <summary>The tiles that lie still and uncovered. Equal pictures get equal kinds, though not the game's own numbers.</summary>
+    /// <summary>The tiles that lie still and uncovered.</summary>
     public Dictionary<GamePos, Block> Read(Sight sight)
     {
         var blocks = new Dictionary<GamePos, Block>();
@@ -34,9 +39,11 @@ internal sealed class BoardOnScreen(Vector2 centre, float side, float largestCel
         {
             var middle = CentreOf(cell);
             var seen = Summarize(offset => sight[middle + offset * cellSize]);
-            var (index, distance) = Tiles.Select(tile => tile.Zip(seen, Vector3.Distance).Average()).Index().MinBy(pair => pair.Item);
+            var (kind, distance) = Tiles
+                .Select(tile => (tile.Kind, Distance: tile.Patches.Zip(seen, Vector3.Distance).Average()))
+                .MinBy(match => match.Distance);
             if (distance < Tolerance)
-                blocks[cell] = new Block_Normal { artNum = index + 1 };
+                blocks[cell] = kind;
         }
 
         return blocks;

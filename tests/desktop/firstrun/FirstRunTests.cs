@@ -23,11 +23,13 @@ public sealed class FirstRunTests
         await window.PressAsync("Return");
         await player.PressAsync(sight => sight.HasTextField ? null : sight.FindGoButton(), "the nickname is saved");
         await player.ReadRulesAsync(sight => sight.IsOwnTurn, "the battle rules");
-        await player.PlayMatchAsync("Hard");
+        var tilesLeft = await player.PlayMatchAsync("Hard");
         await player.TapWhenAsync(sight => sight.IsScoreCounted, "the score");
         await player.UntilAsync(sight => sight.FindGoButton(top: -400) is not null, "the result");
         await window.CloseAsync();
 
+        // The boss alone would also empty the board, but only by one pair a round.
+        Assert.Contains(4, tilesLeft.Zip(tilesLeft.Skip(1), (before, after) => before - after));
         Assert.Equal(0, await window.Game.ExitCodeAsync());
         Assert.Empty(window.Game.Errors);
         using var database = Database.Open(Path.Combine(desktop.DataDir, "server", "vantolo.db"));

@@ -28,7 +28,7 @@ internal sealed class Sight(SKBitmap picture)
     public bool HasTextField => Rows(-200, 200).Any(y => Runs(y, IsWhite).Any(run => run.Length > 400));
 
     /// <summary>The other side's name is shaded and the player's own is not.</summary>
-    public bool IsOwnTurn => FindPlate(Tone.Own, 540, 580) is not null && FindPlate(Tone.Other, 540, 580) is null;
+    public bool IsOwnTurn => Like(Tone.Own.Face)(this[new Vector2(-200, 568)]) && this[new Vector2(200, 570)].Red < 150;
 
     /// <summary>The two sides' cards lie over the board, and the line under them asks for a tap.</summary>
     public bool IsScoreCounted =>
@@ -53,9 +53,10 @@ internal sealed class Sight(SKBitmap picture)
     private static bool IsWhite(SKColor colour) => colour is { Red: > 240, Green: > 240, Blue: > 240 };
 
     private static Func<SKColor, bool> Like(Color wanted) => colour =>
-        Vector3.Distance(new Vector3(colour.Red, colour.Green, colour.Blue), new Vector3(wanted.R, wanted.G, wanted.B) * 255f) < 4f;
+        Vector3.Distance(new(colour.Red, colour.Green, colour.Blue), new Vector3(wanted.R, wanted.G, wanted.B) * 255f) < 4f;
 
-    private static IEnumerable<int> Rows(int bottom, int top) => Enumerable.Range(0, (top - bottom) / 2).Select(i => bottom + 2 * i);
+    private static IEnumerable<int> Rows(int bottom, int top) =>
+        Enumerable.Range(0, (top - bottom) / 2).Select(i => bottom + 2 * i);
 
     /// <summary>A plate is known by its lip, which is of one flat colour.</summary>
     private Vector2? FindPlate(Tone tone, int bottom, int top) => Rows(bottom, top)

@@ -45,7 +45,8 @@ internal sealed class SightedPlayer(RealWindow window)
         foreach (var map in MapsOf(grade))
         {
             var (screen, board) = (BoardOnScreen.Practice(map), BoardState.Deal(map, seed: 1));
-            await ReadRulesAsync(sight => screen.Read(sight).Keys.ToHashSet().SetEquals(board.Blocks.Keys), $"a board of {grade}");
+            await ReadRulesAsync(
+                sight => screen.Read(sight).Keys.ToHashSet().SetEquals(board.Blocks.Keys), $"a board of {grade}");
             while (board.GetAllMatchablePos().MaxBy(route => route.Count) is { } route)
             {
                 await ClickAsync(screen.CentreOf(route[0]), screen.CentreOf(route[^1]));
@@ -56,29 +57,33 @@ internal sealed class SightedPlayer(RealWindow window)
         await PressAsync(sight => sight.FindGoButton(), $"the end of {grade}");
     }
 
-    /// <summary>Takes every turn until the score has been counted.</summary>
-    public async Task PlayMatchAsync(string grade)
+    /// <summary>Takes every turn until the score has been counted. Returns how many tiles there were at each turn.</summary>
+    public async Task<List<int>> PlayMatchAsync(string grade)
     {
         var maps = MapsOf(grade);
         var screen = BoardOnScreen.Battle(maps[0]);
         var deals = maps.ConvertAll(map => BoardState.Deal(map, seed: 1));
         var everOccupied = new HashSet<GamePos>();
+        var tilesLeft = new List<int>();
         while (true)
         {
             List<GamePos>? route = null;
-            var sight = await UntilAsync(sight => sight.IsScoreCounted || (route = FindMove(sight)) is not null, "a turn, or the score");
+            var sight = await UntilAsync(
+                sight => sight.IsScoreCounted || (route = FindMove(sight)) is not null, "a turn, or the score");
             if (route is null)
-                return;
+                return tilesLeft;
 
-            var tiles = screen.Read(sight).Count;
+            tilesLeft.Add(screen.Read(sight).Count);
+            var bothMoved = Math.Max(tilesLeft[^1] - 4, 0);
             await ClickAsync(screen.CentreOf(route[0]), screen.CentreOf(route[^1]));
-            await UntilAsync(now => !now.IsOwnTurn || screen.Read(now).Count <= Math.Max(tiles - 4, 0), "the turn passes");
+            await UntilAsync(now => !now.IsOwnTurn || screen.Read(now).Count <= bothMoved, "the turn passes");
         }
 
         List<GamePos>? FindMove(Sight sight)
         {
             // A tile without its twin means that something still covers the board.
-            if (!sight.IsOwnTurn || screen.Read(sight) is var tiles && tiles.CountBy(tile => tile.Value.BlockString).Any(IsOdd))
+            var tiles = sight.IsOwnTurn ? screen.Read(sight) : [];
+            if (tiles.Count == 0 || tiles.CountBy(tile => tile.Value).Any(kind => kind.Value % 2 == 1))
                 return null;
 
             // The server has picked the map: it is the smallest one with room for every tile seen so far.
@@ -91,8 +96,6 @@ internal sealed class SightedPlayer(RealWindow window)
                 board.AddBlock(cell, kind);
             return board.GetAllMatchablePos().MinBy(route => route.Count);
         }
-
-        static bool IsOdd(KeyValuePair<string, int> kind) => kind.Value % 2 == 1;
     }
 
     private static List<GameJsonData> MapsOf(string grade) =>

@@ -35,7 +35,7 @@ internal sealed class BoardLedger(Journal journal)
             Record(room, turn, "blocks", player, Draw(cell => board.State.Blocks.GetValueOrDefault(cell)?.BlockString));
             Record(room, turn, "areas", player, Draw(board.Areas.GetValueOrDefault));
             Assert.True(
-                board.blocks.Keys.ToHashSet().SetEquals(board.State.Blocks.Keys), $"{player}'s tiles are not where the blocks are.");
+                board.blocks.Keys.ToHashSet().SetEquals(board.State.Blocks.Keys), $"{player}'s tiles are not on the blocks.");
             if (isEmpty && !isFinished)
                 journal.Count($"finished {mode}");
             isFinished = isEmpty;
@@ -51,7 +51,8 @@ internal sealed class BoardLedger(Journal journal)
 
         var first = pictures[(room, turn, part)];
         Assert.True(
-            first.Picture == picture, $"The {part} differ in turn {turn}.\n{first.Witness}: {first.Picture}\n{witness}: {picture}");
+            first.Picture == picture,
+            $"The {part} differ in turn {turn}.\n{first.Witness}: {first.Picture}\n{witness}: {picture}");
         journal.Count($"compared {part}");
     }
 }

@@ -18,7 +18,8 @@ internal sealed record Errand(string Name, string[] Taps, double Patience = 0.99
 
     public static Errand Boss { get; } = new(nameof(Boss), [.. Onward, "Prepare_Play", "Lobby_Play_Boss", "Lobby_Tab_Home"]);
 
-    public static Errand Invite { get; } = new(nameof(Invite), [.. Onward, "PopupAsk_Invite_Battle_Yes", "ui/swords", "Lobby_Tab_Friends"]);
+    public static Errand Invite { get; } =
+        new(nameof(Invite), [.. Onward, "PopupAsk_Invite_Battle_Yes", "ui/swords", "Lobby_Tab_Friends"]);
 
     public static Errand Accept { get; } = new(nameof(Accept), [.. Onward, "PopupAsk_Invite_Battle_Yes", "Lobby_Tab_Home"]);
 

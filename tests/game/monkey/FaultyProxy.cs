@@ -82,7 +82,8 @@ internal sealed class FaultyProxy : IDisposable
             client.NoDelay = true;
             await upstream.ConnectAsync(server.Host, server.Port, cut.Token);
             await Task.WhenAll(
-                RelayAsync(client, upstream, () => Now.RequestDelay, cut), RelayAsync(upstream, client, () => Now.ReplyDelay, cut));
+                RelayAsync(client, upstream, () => Now.RequestDelay, cut),
+                RelayAsync(upstream, client, () => Now.ReplyDelay, cut));
         }
         catch (Exception error) when (IsConnectionError(error))
         {

@@ -76,32 +76,23 @@ internal sealed partial class Monkey
 
     private void Pursue(Errand errand)
     {
-        var buttons = Buttons();
         if (Game.TopPopup == E_Popup.Null && IsInBattle)
         {
-            // The tap on the score, or an item, or patience: the pause button is left to misbehaviour.
+            // The pause button is left to misbehaviour, or no match would be finished.
             if (Game.Shows("Game_Result_TapToContinue"))
                 TapAnywhere();
             return;
         }
 
+        var buttons = Buttons().ToLookup(LabelOf);
         if (Input.Focus is not null && Chance(0.6))
-        {
             Type();
-        }
-        else if (errand.Taps.SelectMany(label => buttons.Where(node => LabelOf(node) == label)).FirstOrDefault(IsReachable) is { } wanted
-            && Chance(0.9))
-        {
+        else if (errand.Taps.SelectMany(label => buttons[label]).FirstOrDefault(IsReachable) is { } wanted && Chance(0.9))
             Tap(wanted);
-        }
         else if (Game.TopPopup != E_Popup.Null && Chance(errand.Haste))
-        {
             Back();
-        }
         else if (!TapLeastTried())
-        {
             TapAnywhere();
-        }
     }
 
     /// <summary>False when there is no board with a move for this player.</summary>

@@ -1,7 +1,8 @@
 namespace Vantolo.Game.Tests;
 
 /// <summary>One player's device and network, and the hand that works them. It starts the game again whenever it quits.</summary>
-internal sealed partial class Monkey(string name, StandIn standIn, Random random, Journal journal, BoardLedger ledger) : IDisposable
+internal sealed partial class Monkey(string name, StandIn standIn, Random random, Journal journal, BoardLedger ledger)
+    : IDisposable
 {
     private const string QuitQuestion = "Popup_Ask_Application_Quit";
 
@@ -22,7 +23,9 @@ internal sealed partial class Monkey(string name, StandIn standIn, Random random
 
     public TestGame Game => game!.Use();
 
-    /// <summary>After a request without an answer, the game cannot know what the server has done until it logs in again.</summary>
+    public int Uid => Game.Use(() => UserDataManager.userInfo.uid);
+
+    /// <summary>After a request without an answer, only a new login tells the game what the server has done.</summary>
     public bool HasMissedReplies => Game.Log.Lines.Any(line => line.StartsWith("Warning", StringComparison.Ordinal));
 
     public bool IsInBattle => Game.SceneName == nameof(E_SCENE.Game);
@@ -68,8 +71,10 @@ internal sealed partial class Monkey(string name, StandIn standIn, Random random
             journal.Count($"scene {seenScene.Name}");
         }
 
-        if (PopupManager.Instance.GetCurrentPopup() is var popup && popup != seenPopup && (seenPopup = popup) is not null)
-            journal.Count($"popup {popup!.type}");
+        var popup = PopupManager.Instance.GetCurrentPopup();
+        if (popup is not null && popup != seenPopup)
+            journal.Count($"popup {popup.type}");
+        seenPopup = popup;
 
         // Not before the deal: the battle clears the socket's handlers when it starts.
         if (followMatch is null && IsInBattle && game.FindAll<GameBoard_PVP>() is [{ totalSelecableBlockCount: > 0 } board])

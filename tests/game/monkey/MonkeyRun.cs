@@ -114,7 +114,7 @@ internal sealed class MonkeyRun : IDisposable
 
         // Some play on, so that what a run of the game piles up gets its chance to do harm.
         var restarted = Array.FindAll(monkeys, monkey => monkey.HasMissedReplies ? random.Next(4) > 0 : random.Next(4) == 0);
-        Befriend(monkeys[0].Game.Use(() => UserDataManager.userInfo.uid), monkeys[1].Game.Use(() => UserDataManager.userInfo.uid));
+        Befriend(monkeys[0].Uid, monkeys[1].Uid);
         Array.ForEach(restarted, monkey => monkey.Restart());
         FindHome();
         foreach (var monkey in restarted.Where(monkey => !monkey.HasMissedReplies))
