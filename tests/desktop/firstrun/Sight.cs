@@ -18,7 +18,7 @@ internal sealed class Sight(SKBitmap picture)
 
     private readonly SKColor[] pixels = picture.Pixels;
 
-    public bool IsTitleReady => CountWhite(new Vector2(0, -468), 400, 14) > 60;
+    public bool IsTitleReady => CountWhite(new Vector2(0, -468), 400, 14) > 150;
 
     /// <summary>Where the long one of a rule page's dots is, which tells the pages apart; null on any other screen.</summary>
     public int? RulePage => Runs(584, Like(Theme.Gold)).Where(run => run.Length is > 40 and < 64).Max(run => (int?)run.Middle);
@@ -34,7 +34,7 @@ internal sealed class Sight(SKBitmap picture)
     public bool IsScoreCounted =>
         FindPlate(Tone.Own, -400, -200) is not null
         && FindPlate(Tone.Other, -400, -200) is not null
-        && CountWhite(new Vector2(0, -384), 300, 36) > 100;
+        && CountWhite(new Vector2(0, -384), 300, 36) > 350;
 
     public SKColor this[Vector2 place]
     {

@@ -3,15 +3,15 @@ using System.Globalization;
 namespace Vantolo.Game.Tests;
 
 /// <summary>What a run did last, for the report of a failure, and what it has come by, for the report of its coverage.</summary>
-internal sealed class Journal(TimeProvider time)
+internal sealed class Journal
 {
     private const int KeptLines = 60;
 
     private readonly Queue<string> lines = [];
     private readonly SortedDictionary<string, int> counts = new(StringComparer.Ordinal);
-    private readonly DateTimeOffset start = time.GetUtcNow();
 
-    public double Seconds => (time.GetUtcNow() - start).TotalSeconds;
+    /// <summary>The time played, without the days that were skipped.</summary>
+    public double Seconds { get; set; }
 
     public string LastActions => string.Join('\n', lines);
 

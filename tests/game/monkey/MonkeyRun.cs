@@ -21,7 +21,6 @@ internal sealed class MonkeyRun : IDisposable
     public MonkeyRun(int seed)
     {
         (this.seed, random) = (seed, new Random(seed));
-        Journal = new Journal(standIn.World.Time);
         string[] names = ["Mina", "Joon"];
         var uids = Array.ConvertAll(names, name => standIn.CreateAccount(name, characterId: random.Next(1, 4)));
         Database.Transact(tx => Array.ForEach(uids, uid => tx.AddCoin(uid, random.Next(8000))));
@@ -30,12 +29,13 @@ internal sealed class MonkeyRun : IDisposable
         var ledger = new BoardLedger(Journal);
         monkeys = [.. names.Select(name => new Monkey(name, standIn, random, Journal, ledger))];
         standIn.World.IsBusy = new LossyClock(standIn, [.. monkeys.Select(monkey => monkey.Proxy)]).IsBusy;
+        standIn.World.Stepped += () => Journal.Seconds += standIn.World.FrameSeconds;
         standIn.World.Stepped += () => Array.ForEach(monkeys, monkey => monkey.Observe());
         standIn.World.FrameSeconds = 1f / 20f;
         Array.ForEach(monkeys, monkey => monkey.Restart());
     }
 
-    public Journal Journal { get; }
+    public Journal Journal { get; } = new();
 
     public IReadOnlyList<Monkey> Monkeys => monkeys;
 
@@ -88,6 +88,8 @@ internal sealed class MonkeyRun : IDisposable
         standIn.World.FrameSeconds = Pick(1f / 60f, 1f / 20f, 1f / 20f, 1f / 8f);
         Journal.Write($"--- {errands[0].Name} and {errands[1].Name}, wildness {wildness}, storminess {storminess}");
 
+        if (random.Next(6) == 0)
+            SkipToMidnight();
         var workshop = ChooseDevice();
         for (var end = Journal.Seconds + random.Next(40, 160); Journal.Seconds < end;)
         {
@@ -159,6 +161,14 @@ internal sealed class MonkeyRun : IDisposable
             default:
                 return false;
         }
+    }
+
+    /// <summary>The daily shop then changes its stock during the round.</summary>
+    private void SkipToMidnight()
+    {
+        var time = standIn.World.Time;
+        Journal.Write("--- nearly midnight");
+        time.Advance(TimeSpan.FromDays(2) - time.GetUtcNow().TimeOfDay - TimeSpan.FromSeconds(random.Next(40)));
     }
 
     private void Beat(Errand[] errands, double wildness)
