@@ -13,9 +13,8 @@ public sealed class WindowTests
 
         await window.ResizeAsync(800, 500);
         await window.UntilAsync(
-            picture => picture.GetPixel(4, 495) == picture.GetPixel(795, 495)
-                && picture.GetPixel(4, 495) != picture.GetPixel(400, 495),
-            "the screen is centred between two margins");
+            picture => picture.GetPixel(254, 5) == Theme.Dusk.ToSkia() && picture.GetPixel(545, 495) == Theme.Dusk.ToSkia(),
+            "the screen is centred between its two rims");
         await window.MinimizeAsync();
         await window.RestoreAsync();
         await window.UntilDrawnAsync();
