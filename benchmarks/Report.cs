@@ -3,6 +3,8 @@ namespace Vantolo.Benchmarks;
 /// <summary>Prints the figures, one to a line.</summary>
 internal static class Report
 {
+    public const int Megabyte = 1024 * 1024;
+
     public static void Heading(string title) => Console.WriteLine($"\n{title}");
 
     public static void Line(string what, string figure) => Console.WriteLine($"  {what,-44}{figure}");

@@ -4,7 +4,6 @@ namespace Vantolo.Benchmarks;
 internal static class FirstVisit
 {
     private const int Matches = 20;
-    private const int Megabyte = 1024 * 1024;
 
     public static void Play(WindowGame game)
     {
@@ -20,11 +19,11 @@ internal static class FirstVisit
             var battle = game.ChallengeBoss();
             battle.PlayToEnd();
             game.GoHome(battle);
-            resident.Add(Environment.WorkingSet / Megabyte);
+            resident.Add(Environment.WorkingSet / Report.Megabyte);
         }
 
         Report.Line("Resident after each, in MB", string.Join(' ', resident));
-        Report.Line("Managed heap at the end", $"{GC.GetTotalMemory(forceFullCollection: true) / Megabyte} MB");
+        Report.Line("Managed heap at the end", $"{GC.GetTotalMemory(forceFullCollection: true) / Report.Megabyte} MB");
     }
 
     private static void SkipFirstRun(WindowGame game)

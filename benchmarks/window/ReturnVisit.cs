@@ -20,8 +20,9 @@ internal static class ReturnVisit
     private static void Start(WindowGame game)
     {
         Report.Heading("A returning player's start, from the launch of the process");
+        Report.Line("The window opens", $"{game.SinceLaunch.TotalSeconds:F2} s");
         game.Step();
-        Report.Line("The window shows the title", $"{game.SinceLaunch.TotalSeconds:F2} s");
+        Report.Line("It shows the title", $"{game.SinceLaunch.TotalSeconds:F2} s");
         game.UntilTitleIsReady();
         Report.Line("Tap to start", $"{game.SinceLaunch.TotalSeconds:F2} s");
     }
@@ -83,6 +84,7 @@ internal static class ReturnVisit
             game.Watch(2f);
         })));
         game.GoHome(battle);
+        Report.Line("Resident memory afterwards", $"{Environment.WorkingSet / Report.Megabyte} MB");
 
         double Ratio(double share) =>
             busy.Select(frame => frame.Milliseconds).Percentile(share) / bare.Milliseconds.Percentile(share);

@@ -41,8 +41,9 @@ internal static class WindowFigures
         using var profile = Profile.Open(options.DataDir, options.Profile);
         using var logs = new ProfileLog(Path.Combine(profile.Folder, "game.log"));
         await using var server = new EmbeddedServer(Path.Combine(options.DataDir, "server"), logs);
-        using var host = new GameHost(options, profile.Folder, server.Endpoint, logs);
-        Visits[visit](new WindowGame(host, launchedAt));
+        var time = new SkippingTime();
+        using var host = new GameHost(options, profile.Folder, server.Endpoint, logs, time);
+        Visits[visit](new WindowGame(host, time, launchedAt));
     }
 
     private static async Task LaunchAsync(string program, string visit, string dataDir, VirtualDesktop? desktop)

@@ -11,14 +11,16 @@ internal readonly record struct FrameCost(double Milliseconds, long Bytes);
 /// <summary>The real game in its window, stepped and timed frame by frame.</summary>
 internal sealed class WindowGame : GameDriver
 {
-    private const float HurriedFrameSeconds = 0.25f;
+    private const float HurriedFrameSeconds = Clock.MaxFrameSeconds;
 
+    private readonly SkippingTime time;
     private readonly long launchedAt;
     private readonly List<FrameCost> frames = new(capacity: 100_000);
 
-    public WindowGame(GameHost host, long launchedAt)
+    public WindowGame(GameHost host, SkippingTime time, long launchedAt)
     {
         Host = host;
+        this.time = time;
         this.launchedAt = launchedAt;
 
         // Waiting for the display is no part of a frame's cost.
@@ -43,7 +45,9 @@ internal sealed class WindowGame : GameDriver
             Host.Frame(IsHurried ? HurriedFrameSeconds : seconds);
             this.frames.Add(new FrameCost(
                 Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes));
-            if (!IsHurried)
+            if (IsHurried)
+                time.Skip(TimeSpan.FromSeconds(HurriedFrameSeconds));
+            else
                 Host.Rest();
         }
     }

@@ -10,7 +10,7 @@ internal sealed class GameHost : IDisposable
     private readonly Task<ServerEndpoint> server;
     private readonly WindowEvents events;
 
-    public GameHost(LaunchOptions options, string dataFolder, Task<ServerEndpoint> server, ILoggerFactory logs)
+    public GameHost(LaunchOptions options, string dataFolder, Task<ServerEndpoint> server, ILoggerFactory logs, TimeProvider time)
     {
         this.server = server;
         var logger = logs.CreateLogger("Vantolo");
@@ -23,6 +23,7 @@ internal sealed class GameHost : IDisposable
                 DataFolder = dataFolder,
                 Language = ReadableLanguage(options.Language, logger),
                 Logger = logger,
+                Time = time,
                 WarmUp = warmup.Add,
                 Clipboard = new SystemClipboard(),
                 UrlOpener = new SystemUrlOpener(),

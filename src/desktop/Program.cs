@@ -33,7 +33,7 @@ internal static class Program
         try
         {
             // Nothing may be awaited before this: some systems give windows to the process's first thread only.
-            using var host = new GameHost(options, profile.Folder, server, logs);
+            using var host = new GameHost(options, profile.Folder, server, logs, TimeProvider.System);
             host.Run(interrupted.Token);
         }
         catch (Exception error) when (error is not LaunchException)

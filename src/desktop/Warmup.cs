@@ -10,9 +10,6 @@ namespace Vantolo.Desktop;
 /// </summary>
 internal sealed class Warmup : IDisposable
 {
-    /// <summary>The art that fills the screen, and so is slow to rasterise.</summary>
-    private const string SceneryFolder = "scenery/";
-
     private readonly BlockingCollection<Action> queue = [];
     private readonly ILogger logger;
     private readonly Thread worker;
@@ -34,10 +31,8 @@ internal sealed class Warmup : IDisposable
 
     public void AddShippedContent(float pixelsPerUnit)
     {
-        foreach (var name in Art.Names.Where(name => name.StartsWith(SceneryFolder, StringComparison.Ordinal)))
-            Add(() => Art.Sprite(name).Rasterize(pixelsPerUnit));
         foreach (var name in Art.Names)
-            Add(Art.Sprite(name).Preload);
+            Add(() => Art.Sprite(name).Rasterize(pixelsPerUnit));
         Add(() =>
         {
             foreach (var file in Directory.GetFiles(Content.PathOf("sound"), "*.ogg"))

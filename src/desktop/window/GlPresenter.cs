@@ -5,6 +5,10 @@ namespace Vantolo.Desktop;
 /// <summary>Draws with OpenGL.</summary>
 internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext context) : IPresenter
 {
+    // Skia would keep 256 MB of textures that are no longer in use, and a software driver has them in the process's memory.
+    private const long ScreensOfTextures = 8;
+    private const long LeastTextureBytes = 24 * 1024 * 1024;
+
     private GlPicture? picture;
 
     /// <summary>Must come before the window is made.</summary>
@@ -47,6 +51,7 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         {
             picture?.Dispose();
             picture = new GlPicture(context, size);
+            context.SetResourceCacheLimit(Math.Max(LeastTextureBytes, ScreensOfTextures * size.Width * size.Height * sizeof(int)));
         }
 
         return picture.Canvas

@@ -16,9 +16,10 @@ public sealed partial class Platform
     public Language Language { get; init; } = Language.English;
 
     /// <summary>
-    /// Takes work that only spares a later frame some time, to do on another thread. A host may as well leave it undone.
+    /// Takes work that only spares a later frame some time, to do on another thread. Without it, art is prepared when it
+    /// is needed, and so every frame is exact.
     /// </summary>
-    public Action<Action> WarmUp { get; init; } = _ => { };
+    public Action<Action>? WarmUp { get; init; }
 
     /// <summary>The source behind <see cref="Rng"/>; a seeded one makes a run repeatable.</summary>
     public Random Random { get; init; } = new();

@@ -20,6 +20,10 @@ public sealed class DrawContext
     /// <summary>Pixels per unit of the node's space.</summary>
     public float PixelScale { get; internal set; }
 
+    /// <summary>The sprite's pixels for drawing it at so many times its natural size.</summary>
+    public SKImage Raster(Sprite sprite, float zoom = 1f) =>
+        App.Current.Platform.WarmUp is null ? sprite.Rasterize(zoom * PixelScale) : sprite.RasterizeSoon(zoom * PixelScale);
+
     public SKPaint Fill(Color color)
     {
         paint.Reset();

@@ -29,7 +29,7 @@ public class Image : Graphic
     /// <summary>The share of the picture that is shown, from the left.</summary>
     public float FillAmount { get; set; } = 1f;
 
-    protected internal override int? Look => HashCode.Combine(Sprite, Fit, Border, FillAmount);
+    protected internal override int? Look => HashCode.Combine(Sprite, Sprite?.Revision, Fit, Border, FillAmount);
 
     /// <summary>Sizes the rectangle to the sprite's natural size times <paramref name="scale"/>.</summary>
     public void SetNativeSize(float scale = 1f)
@@ -76,12 +76,12 @@ public class Image : Graphic
         // Replacing is cheaper than blending.
         if (IsOpaque && context.Opacity * Alpha >= 1f)
             paint.BlendMode = SKBlendMode.Src;
-        context.Canvas.DrawImage(sprite.Rasterize(zoom * context.PixelScale), place.ToSkia(), DrawContext.Smooth, paint);
+        context.Canvas.DrawImage(context.Raster(sprite, zoom), place.ToSkia(), DrawContext.Smooth, paint);
     }
 
     private void DrawSliced(DrawContext context, Sprite sprite, Box bounds)
     {
-        var image = sprite.Rasterize(context.PixelScale);
+        var image = context.Raster(sprite);
         var scale = image.Width / sprite.Size.X;
         var middle = SKRectI.Round(new SKRect(
             Border.Left * scale, Border.Top * scale, image.Width - Border.Right * scale, image.Height - Border.Bottom * scale));

@@ -80,7 +80,7 @@ public sealed class Particles : Graphic
     protected internal override void Draw(DrawContext context)
     {
         var canvas = context.Canvas;
-        var image = Sprite.Rasterize(context.PixelScale * Size.Max / Sprite.Size.X);
+        var image = context.Raster(Sprite, Size.Max / Sprite.Size.X);
         foreach (ref readonly var particle in live.AsSpan(0, count))
         {
             var t = particle.Age / particle.Life;

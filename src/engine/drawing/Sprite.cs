@@ -8,11 +8,19 @@ public sealed class Sprite
 {
     private const float MaxRasterSide = 4096f;
 
+    /// <summary>How far a raster may be stretched for the few frames until a better one is ready.</summary>
+    private const float MaxStopgapStretch = 4f;
+
     // The parser keeps shared state of its own.
     private static readonly Lock Parsing = new();
 
     private readonly Lazy<SKPicture> picture;
-    private readonly List<Raster> rasters = [];
+    private readonly Lock rendering = new();
+
+    // From the largest to the smallest. It is replaced, never changed, so that reading it needs no lock.
+    private volatile Raster[] rasters = [];
+    private volatile bool isRefining;
+    private int revision;
 
     /// <summary>Nothing is read or parsed until the sprite is first measured or drawn.</summary>
     public Sprite(string name, Func<Stream> open)
@@ -43,6 +51,9 @@ public sealed class Sprite
     /// <summary>The natural size in world units.</summary>
     public Vector2 Size => new(Picture.CullRect.Width, Picture.CullRect.Height);
 
+    /// <summary>Goes up when a raster that was being made in the background is ready.</summary>
+    internal int Revision => Volatile.Read(ref revision);
+
     private SKPicture Picture => picture.Value;
 
     /// <summary>Parses it ahead of its first use.</summary>
@@ -51,24 +62,33 @@ public sealed class Sprite
     /// <summary>An image with about <paramref name="scale"/> pixels per unit, to be drawn with linear filtering.</summary>
     public SKImage Rasterize(float scale)
     {
-        var size = Size;
-        scale = Math.Clamp(scale, 0.1f, MaxRasterSide / MathF.Max(size.X, size.Y));
-        lock (rasters)
-        {
-            // Linear filtering stays clean down to half size. Slightly too small will do, so a bounce makes no new raster.
-            foreach (var raster in rasters)
-            {
-                if (raster.Scale >= scale * 0.9f && raster.Scale <= scale * 2f)
-                    return raster.Image;
-            }
+        scale = Limit(scale);
+        if (Find(scale) is { } ready)
+            return ready;
 
-            // Steps of a third of an octave bound how many rasters a growing sprite can leave behind.
-            var step = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(scale) * 3f - 0.01f) / 3f);
-            var image = Render(size, step);
-            rasters.Add(new Raster(step, image));
-            rasters.Sort(static (a, b) => b.Scale.CompareTo(a.Scale));
-            return image;
+        lock (rendering)
+            return Find(scale) ?? AddRaster(scale);
+    }
+
+    /// <summary>Like <see cref="Rasterize"/>, but makes do with a raster of another scale while a thread makes the right one.</summary>
+    internal SKImage RasterizeSoon(float scale)
+    {
+        scale = Limit(scale);
+        if (Find(scale) is { } ready)
+            return ready;
+
+        Raster? stopgap = null;
+        foreach (var raster in rasters)
+        {
+            if (stopgap is null || raster.Scale >= scale)
+                stopgap = raster;
         }
+
+        if (stopgap is not { } nearest || nearest.Scale * MaxStopgapStretch < scale)
+            return Rasterize(scale);
+        if (!isRefining)
+            Refine(scale);
+        return nearest.Image;
     }
 
     /// <summary>The sprite without its empty margins, and where that lies, measured from the middle of this one.</summary>
@@ -94,6 +114,41 @@ public sealed class Sprite
         var middle = Size / 2f;
         var place = new Box(new Vector2(min.X - middle.X, middle.Y - max.Y), new Vector2(max.X - middle.X, middle.Y - min.Y));
         return (new Sprite(Name, recorder.EndRecording()), place);
+    }
+
+    private float Limit(float scale) => Math.Clamp(scale, 0.1f, MaxRasterSide / MathF.Max(Size.X, Size.Y));
+
+    // Linear filtering stays clean down to half size. Slightly too small will do, so a bounce makes no new raster.
+    private SKImage? Find(float scale)
+    {
+        foreach (var raster in rasters)
+        {
+            if (raster.Scale >= scale * 0.9f && raster.Scale <= scale * 2f)
+                return raster.Image;
+        }
+
+        return null;
+    }
+
+    private SKImage AddRaster(float scale)
+    {
+        // Steps of a third of an octave bound how many rasters a growing sprite can leave behind.
+        var step = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(scale) * 3f - 0.01f) / 3f);
+        var image = Render(Size, step);
+        rasters = [.. rasters.Append(new Raster(step, image)).OrderByDescending(raster => raster.Scale)];
+        return image;
+    }
+
+    private void Refine(float scale)
+    {
+        // One at a time: the new revision has every image of the sprite drawn again, and the next one then asks.
+        isRefining = true;
+        Task.Run(() =>
+        {
+            Rasterize(scale);
+            isRefining = false;
+            Interlocked.Increment(ref revision);
+        });
     }
 
     private SKImage Render(Vector2 size, float scale)

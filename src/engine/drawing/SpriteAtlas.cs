@@ -12,7 +12,7 @@ public sealed class SpriteAtlas(Func<string, Sprite?> find)
         var sprites = bundle.NamesIn(folder, ".svg")
             .ToDictionary(name => name, name => new Sprite(name, bundle.Read($"{folder}/{name}.svg")!));
         foreach (var sprite in sprites.Values)
-            App.Current.Platform.WarmUp(sprite.Preload);
+            App.Current.Platform.WarmUp?.Invoke(sprite.Preload);
         return new SpriteAtlas(sprites.GetValueOrDefault);
     }
 

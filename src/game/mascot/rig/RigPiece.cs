@@ -20,7 +20,7 @@ public class RigPiece(SheetPiece piece) : Graphic
         // The canvas has y pointing down.
         var m = Motion;
         context.Canvas.Concat(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0f, 0f, 1f));
-        var image = piece.Sprite.Rasterize(context.PixelScale);
+        var image = context.Raster(piece.Sprite);
         context.Canvas.DrawImage(image, Place.ToSkia(), DrawContext.Smooth, context.Tint(Color));
     }
 }

@@ -2,9 +2,12 @@ using System.Xml.Linq;
 
 namespace Vantolo.Game;
 
-/// <summary>One cut-out of a <see cref="Sheet"/>. Its picture is parsed in the background, or when it is first drawn.</summary>
+/// <summary>One cut-out of a <see cref="Sheet"/>. Its picture is prepared in the background, or when it is first drawn.</summary>
 public sealed class SheetPiece
 {
+    /// <summary>Small to keep for every piece, and enough to show until the scale of its screen is ready.</summary>
+    private const float PreviewScale = 0.5f;
+
     private readonly Sheet sheet;
     private readonly XElement group;
     private readonly Lazy<(Sprite Sprite, Box Place)> art;
@@ -15,7 +18,7 @@ public sealed class SheetPiece
         this.group = group;
         Name = (string?)group.Attribute("id") ?? "";
         art = new(() => new Sprite($"{sheet.Name}/{Name}", () => sheet.Isolate(group)).Trim());
-        App.Current.Platform.WarmUp(() => _ = art.Value);
+        App.Current.Platform.WarmUp?.Invoke(() => Sprite.Rasterize(PreviewScale));
     }
 
     public string Name { get; }
