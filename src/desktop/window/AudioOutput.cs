@@ -18,7 +18,7 @@ internal sealed unsafe class AudioOutput : IDisposable
     {
         mixer.Failed += (clip, error) => logger.LogWarning(error, "The sound {Name} cannot be played", clip.Name);
         mixerHandle = new GCHandle<Mixer>(mixer);
-        QuietenAlsa();
+        NativeErrors.IgnoreAlsa();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         var userData = GCHandle<Mixer>.ToIntPtr(mixerHandle);
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
@@ -44,20 +44,6 @@ internal sealed unsafe class AudioOutput : IDisposable
         {
             GCHandle<Mixer>.FromIntPtr(mixer).Target.Mix(new Span<float>(block, BlockSamples));
             SDL_PutAudioStreamData(stream, (nint)block, BlockSamples * sizeof(float));
-        }
-    }
-
-    /// <summary>On a machine without a sound card ALSA would print a screenful of its own complaints.</summary>
-    private static void QuietenAlsa()
-    {
-        if (OperatingSystem.IsLinux()
-            && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
-            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
-            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
-
-        [UnmanagedCallersOnly]
-        static void Ignore()
-        {
         }
     }
 }

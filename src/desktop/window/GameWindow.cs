@@ -79,6 +79,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         Presenter.Dispose();
+        NativeErrors.IgnoreX11();
         SDL_DestroyWindow(Handle);
         SDL_Quit();
     }
