@@ -58,8 +58,8 @@ internal sealed unsafe class BareLoop(GameHost host) : IDisposable
         canvas.DrawPaint(sky);
         for (var i = 0; i < Sprites; i++)
         {
-            var place = SKRect.Create(8f + sway + i % Columns * SpriteSide, 32f + i / Columns * SpriteSide, SpriteSide, SpriteSide);
-            canvas.DrawImage(sprite, place, DrawContext.Smooth);
+            var (x, y) = (8f + sway + i % Columns * SpriteSide, 32f + i / Columns * SpriteSide);
+            canvas.DrawImage(sprite, SKRect.Create(x, y, SpriteSide, SpriteSide), DrawContext.Smooth);
         }
 
         for (var i = 0; i < Labels; i++)

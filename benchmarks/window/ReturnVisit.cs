@@ -95,14 +95,17 @@ internal static class ReturnVisit
         Report.Heading("Minimised");
         SDL3.SDL_MinimizeWindow(game.Host.Window.Handle);
         game.Until(() => game.App.IsPaused);
-        game.Watch(1f);
+
+        // The runtime goes on optimising the code of the last screens for a while.
+        game.Watch(SteadySeconds);
         var (time, used) = (game.SinceLaunch, Environment.CpuUsage.TotalTime);
         game.Watch(SteadySeconds);
-        Report.Line("Processor time", $"{100 * ((Environment.CpuUsage.TotalTime - used) / (game.SinceLaunch - time)):F1}% of one core");
+        var share = (Environment.CpuUsage.TotalTime - used) / (game.SinceLaunch - time);
+        Report.Line("Processor time", $"{100 * share:F1}% of one core");
     }
 
     private static string Spread(List<FrameCost> frames) => Report.Spread(frames.Select(frame => frame.Milliseconds));
 
     private static string Allocation(List<FrameCost> frames) =>
-        $"{frames.Sum(frame => frame.Bytes)} bytes in {frames.Count} frames, {frames.Count(frame => frame.Bytes > 0)} of which allocate";
+        $"{frames.Sum(frame => frame.Bytes)} bytes, in {frames.Count(frame => frame.Bytes > 0)} of {frames.Count} frames";
 }

@@ -51,7 +51,8 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         {
             picture?.Dispose();
             picture = new GlPicture(context, size);
-            context.SetResourceCacheLimit(Math.Max(LeastTextureBytes, ScreensOfTextures * size.Width * size.Height * sizeof(int)));
+            var screenBytes = size.Width * size.Height * sizeof(int);
+            context.SetResourceCacheLimit(Math.Max(LeastTextureBytes, ScreensOfTextures * screenBytes));
         }
 
         return picture.Canvas

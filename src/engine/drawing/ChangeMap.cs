@@ -115,7 +115,8 @@ public sealed class ChangeMap
     {
         // The last tile of a row or column may stick out of the screen, where it need not be covered.
         box = box.Grow(RoundingMargin);
-        var far = new Vector2(box.Max.X >= pixels.X ? columns * side : box.Max.X, box.Max.Y >= pixels.Y ? rows * side : box.Max.Y);
+        var far = new Vector2(
+            box.Max.X >= pixels.X ? columns * side : box.Max.X, box.Max.Y >= pixels.Y ? rows * side : box.Max.Y);
         var range = Clamp(Vector2.Round(box.Min / side, MidpointRounding.ToPositiveInfinity), Vector2.Truncate(far / side));
         for (var y = range.Top; y < range.Bottom; y++)
             Row(range, y).Fill(new Tile { FirstSeen = index });

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Vantolo.Engine;
 
-/// <summary>Gathers many small rectangles into a few larger ones, as each is a pass over the graphics. They may overlap.</summary>
+/// <summary>Joins many small rectangles into a few, which may overlap, as each costs a pass over the graphics.</summary>
 internal sealed class RectangleSet
 {
     private const int MostRectangles = 16;

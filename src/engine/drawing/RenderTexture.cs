@@ -49,7 +49,8 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
     protected internal override void Draw(DrawContext context, SKRect destination, Color tint)
     {
-        var shown = FindContent(new Box(new Vector2(destination.Left, -destination.Bottom), new(destination.Right, -destination.Top)));
+        var place = new Box(new Vector2(destination.Left, -destination.Bottom), new Vector2(destination.Right, -destination.Top));
+        var shown = FindContent(place);
         if (shown == default)
             return;
 

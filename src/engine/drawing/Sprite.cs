@@ -70,7 +70,7 @@ public sealed class Sprite
             return Find(scale) ?? AddRaster(scale);
     }
 
-    /// <summary>Like <see cref="Rasterize"/>, but makes do with a raster of another scale while a thread makes the right one.</summary>
+    /// <summary>Like <see cref="Rasterize"/>, but makes do with another scale while a thread makes the right one.</summary>
     internal SKImage RasterizeSoon(float scale)
     {
         scale = Limit(scale);

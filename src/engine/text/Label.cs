@@ -87,7 +87,8 @@ public sealed class Label : Graphic, ILayout, IFitsContent
     protected internal override Box DrawBounds => Rect.Bounds.Grow(OutlineWidth + FontSize * 0.5f);
 
     protected internal override int? Look => HashCode.Combine(
-        HashCode.Combine(Text, RichText, FontSize, LineSpacing, Horizontal, Vertical, Wrap), OutlineColor, OutlineWidth, VisibleLetters);
+        HashCode.Combine(Text, RichText, FontSize, LineSpacing, Horizontal, Vertical, Wrap),
+        HashCode.Combine(OutlineColor, OutlineWidth, VisibleLetters));
 
     private float LineHeight => block.Size * LineSpacing;
 
