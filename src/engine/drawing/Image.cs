@@ -29,6 +29,12 @@ public class Image : Graphic
     /// <summary>The share of the picture that is shown, from the left.</summary>
     public float FillAmount { get; set; } = 1f;
 
+    /// <summary>Of a sliced image, only the middle counts as opaque.</summary>
+    protected internal override Box OpaqueBounds => IsOpaque && Fit == ImageFit.Sliced
+        ? new Box(
+            Rect.Bounds.Min + new Vector2(Border.Left, Border.Bottom), Rect.Bounds.Max - new Vector2(Border.Right, Border.Top))
+        : base.OpaqueBounds;
+
     protected internal override int? Look => HashCode.Combine(Sprite, Sprite?.Revision, Fit, Border, FillAmount);
 
     /// <summary>Sizes the rectangle to the sprite's natural size times <paramref name="scale"/>.</summary>

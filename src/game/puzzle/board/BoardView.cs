@@ -25,7 +25,7 @@ public static class BoardView
     /// <summary>The frame alone, which stretches around its parent's rectangle.</summary>
     public static Node Frame() =>
         new Node("Frame").Fill(-Rim)
-            .With(new Image { Sprite = Art.Sprite("board/frame"), Fit = ImageFit.Sliced, Border = new(36f) });
+            .With(new Image { Sprite = Art.Sprite("board/frame"), Fit = ImageFit.Sliced, Border = new(36f), IsOpaque = true });
 
     private static Node DeadEndNotice()
     {
