@@ -70,12 +70,10 @@ internal static class ReturnVisit
             }));
         }
 
-        // The board is at its fullest, and so a frame at its dearest, early in the match.
-        var busy = played[..(played.Count / 4)];
+        var ratio = played.Select(frame => frame.Milliseconds).Percentile(0.5) / bare.Milliseconds.Percentile(0.5);
         Report.Line("Bare loop", Report.Spread(bare.Milliseconds));
-        Report.Line("All turns", Spread(played));
-        Report.Line("Busy frames: the first quarter", Spread(busy));
-        Report.Line("Busy frames against the bare loop", $"{Ratio(0.5):F2} times at the median");
+        Report.Line("Battle frames, over all turns", Spread(played));
+        Report.Line("Battle against the bare loop", $"{ratio:F2} times at the median");
         Report.Line("Allocation while the timer runs", Allocation(steady));
         Report.Line("Generation-2 collections", $"{GC.CollectionCount(2) - fullCollections}");
         Report.Line("Count-up and result", Spread(game.Record(() =>
@@ -85,9 +83,6 @@ internal static class ReturnVisit
         })));
         game.GoHome(battle);
         Report.Line("Resident memory afterwards", $"{Environment.WorkingSet / Report.Megabyte} MB");
-
-        double Ratio(double share) =>
-            busy.Select(frame => frame.Milliseconds).Percentile(share) / bare.Milliseconds.Percentile(share);
     }
 
     private static unsafe void Minimise(WindowGame game)
