@@ -68,6 +68,8 @@ public sealed partial class KivoManager_PVP
     /// <summary>Ends a match that will have no result, and says why.</summary>
     private void Abandon(string noticeTerm)
     {
+        // The server may still count the match, and the account here then lags until the next login or result.
+        Log.Warning($"The match was left without a result ({noticeTerm}).");
         Disconnect();
         messages.Close();
         StopPlay();
