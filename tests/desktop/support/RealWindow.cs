@@ -9,6 +9,8 @@ public sealed class RealWindow(VirtualDesktop desktop, ChildProcess game, string
     /// <summary>An empty window, or one with only its margins filled, has far fewer.</summary>
     private const int ColoursOfAPicture = 200;
 
+    private const int LooksPerLocating = 20;
+
     private int shots;
 
     public ChildProcess Game => game;
@@ -35,12 +37,15 @@ public sealed class RealWindow(VirtualDesktop desktop, ChildProcess game, string
     /// <summary>Leaves a picture of how the wait ended in the folder that VANTOLO_SHOTS names, if it is set.</summary>
     public async Task UntilAsync(Func<SKBitmap, bool> looksRight, string what)
     {
-        var area = await LocateAsync();
+        var (area, looks) = (SKRectI.Empty, 0);
         try
         {
             await Eventually.True(
-                () =>
+                async () =>
                 {
+                    // The window may still be on its way: the manager animates a restore.
+                    if (looks++ % LooksPerLocating == 0)
+                        area = await LocateAsync();
                     Assert.False(game.HasExited, $"The game ended: {string.Join('\n', game.Errors)}");
                     using var picture = desktop.Capture(area);
                     return looksRight(picture);
