@@ -41,6 +41,29 @@ public sealed class SceneChangeTests : IDisposable
     }
 
     [Fact]
+    public void Input_stays_locked_until_every_lock_is_undone_and_an_unmatched_unlock_is_not_saved_up()
+    {
+        var scene = new SceneTitle();
+        var button = Ui.Button(out var ok, "OK", Tone.Go);
+        Scenes.Activate("Locked", Ui.Screen(scene, button));
+        var taps = 0;
+        ok.Clicked += () => taps++;
+        game.Step();
+
+        Action[] changes =
+            [scene.LockInput, scene.LockInput, scene.UnlockInput, scene.UnlockInput, scene.UnlockInput, scene.LockInput];
+        var counted = new List<int>();
+        foreach (var change in changes)
+        {
+            change();
+            game.TapAt(TestGame.CenterOf(button));
+            counted.Add(taps);
+        }
+
+        Assert.Equal([0, 0, 0, 1, 2, 2], counted);
+    }
+
+    [Fact]
     public void No_game_state_hides_in_a_static_field_where_two_games_would_share_it()
     {
         const BindingFlags Statics =

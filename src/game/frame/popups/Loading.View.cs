@@ -11,8 +11,9 @@ public sealed partial class Loading
             .ToArray();
         var overlay = Layer(
                 Flat(Theme.Deep.WithAlpha(0.6f)).Fill(),
-                Area(0, 0, tiles),
-                Text(out loadingText, Theme.Bright).At(0, -100))
+                // The tiles hop on a plate of their own, so that a dialog beneath does not show through between them.
+                Pill(Area(0, 0, tiles).At(0, -25)).Sized(360, 190),
+                Text(out loadingText, Theme.Bright).At(0, -140))
             .Named(nameof(loadingUI)).With(loadingUI = new CanvasGroup()).Solid().Hidden();
 
         var hop = new Clip(1.1f, loop: true);
