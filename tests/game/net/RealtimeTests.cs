@@ -88,6 +88,20 @@ public sealed class RealtimeTests : WireTest
     }
 
     [Fact]
+    public void AHandlerAddedBeforeTheFirstConnectionHearsItsMessages()
+    {
+        LogIn();
+        WebSocketRegister_InviteBattle.Register(res => Heard.Add(res.data.room_key));
+        var socket = ConnectRealtime();
+        WebSocketRegister_ReceiveChatting.Register(res => Heard.Add(res.data.message));
+
+        socket.Send(Received[3].Message);
+        socket.Send(Chat("after"));
+        Until(() => Heard.Count == 2);
+        Assert.Equal(["R1", "after"], Heard);
+    }
+
+    [Fact]
     public void AnEmptyMessageGoesOutEveryMinute()
     {
         var socket = Connect();

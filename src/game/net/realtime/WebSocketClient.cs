@@ -36,15 +36,28 @@ public static partial class WebSocketClient
         sockets[serverType].ConnectToServer(SceneBound.Wrap(onConnectSuccess), SceneBound.Wrap(onConnectFail));
     }
 
-    /// <summary>A type that already has its socket keeps it.</summary>
-    public static void CreatSocket(ServerType serverType, string serverURL, Func<bool>? canReconnect, string token) =>
-        sockets.TryAdd(serverType, new Socket(serverURL, canReconnect, token));
+    /// <summary>
+    /// A type that already has its socket keeps it. A new one takes the commands registered before it, which would
+    /// otherwise hear nothing for the rest of the run.
+    /// </summary>
+    public static void CreatSocket(ServerType serverType, string serverURL, Func<bool>? canReconnect, string token)
+    {
+        var socket = new Socket(serverURL, canReconnect, token);
+        if (!sockets.TryAdd(serverType, socket))
+            return;
+
+        foreach (var command in RealtimeRoute.Commands)
+            socket.Register(command);
+    }
 
     public static bool IsOpen(ServerType serverType) => sockets.GetValueOrDefault(serverType)?.IsOpen == true;
 
     public static void Send<T>(ServerType serverType, T req) => sockets.GetValueOrDefault(serverType)?.Send(req);
 
-    /// <summary>The first command for an action keeps it. Nothing happens before the type has its socket.</summary>
+    /// <summary>
+    /// The first command for an action keeps it. Nothing happens before the type has its socket, which takes the message
+    /// classes' commands when it is made.
+    /// </summary>
     public static void Register(ServerType serverType, SocketCommandBase command) =>
         sockets.GetValueOrDefault(serverType)?.Register(command);
 
