@@ -39,7 +39,9 @@ public sealed class WebhookTests : WebFixture
         var refused = new DiscordWebhook { Url = Origin + "/refuse" }.Send(default);
         var stalled = new DiscordWebhook { Url = Origin + "/stall" }.Send(default);
 
-        Assert.Equal("Unknown webhook", (await Assert.ThrowsAsync<HttpRequestException>(() => refused)).Message);
+        var refusal = (await Assert.ThrowsAsync<HttpRequestException>(() => refused)).Message;
+        Assert.Equal(DiscordWebhook.MaxReplyBytes, refusal.Length);
+        Assert.StartsWith("Unknown webhook", refusal);
         Assert.True(SpinWait.SpinUntil(() => Requests.Count == 2, TimeSpan.FromMinutes(1)));
         game.World.Time.Advance(DiscordWebhook.Timeout);
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => stalled);
@@ -54,7 +56,7 @@ public sealed class WebhookTests : WebFixture
         else if (context.Request.Path == "/refuse")
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;
-            await context.Response.WriteAsync("Unknown webhook");
+            await context.Response.WriteAsync("Unknown webhook" + new string('.', 1024 * 1024));
         }
         else
         {

@@ -103,6 +103,27 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
+    public void AButtonSquashesWhileHeldAndGrowsBackEvenIfSwitchedOffMeanwhile()
+    {
+        var node = Game.Show(Ui.Button(out var button, Tone.Go));
+        float Held(bool switchOff)
+        {
+            Game.Host.PointerDown(Vector2.Zero);
+            Game.Run(0.3f);
+            var held = node.LocalScale.X;
+            button.Interactable = !switchOff;
+            Game.Host.PointerUp(Vector2.Zero);
+            Game.Run(0.5f);
+            Assert.Equal(1f, node.LocalScale.X, 3);
+            return held;
+        }
+
+        Assert.Equal(0.92f, Held(switchOff: false), 3);
+        Assert.Equal(0.92f, Held(switchOff: true), 3);
+        Assert.Equal(1f, Held(switchOff: false), 3);
+    }
+
+    [Fact]
     public void AButtonChangesTheScene()
     {
         Scenes.Register(nameof(E_SCENE.Lobby), () => Ui.Screen(new SceneTitle()));

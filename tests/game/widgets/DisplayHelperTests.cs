@@ -39,6 +39,26 @@ public sealed class DisplayHelperTests : WidgetTest
     }
 
     [Fact]
+    public void OverlaysJoinEveryBaseCameraAndALaterBaseGetsThemByDepth()
+    {
+        Camera Add(bool isOverlay, int depth = 0) =>
+            Game.Show(new Node().With(new Camera { IsOverlay = isOverlay, Depth = depth }).With(new StackingCamera()))
+                .Require<Camera>();
+        var early = Add(isOverlay: false);
+        var (five, one) = (Add(isOverlay: true, depth: 5), Add(isOverlay: true, depth: 1));
+        var late = Add(isOverlay: false);
+        List<Camera> Own(Camera camera) => [.. camera.Stack.Where(overlay => overlay == five || overlay == one)];
+
+        Assert.Equal([five, one], Own(early));
+        Assert.Equal([one, five], Own(late));
+
+        five.Node.Destroy();
+        Game.Step();
+        Assert.Equal([one], Own(early));
+        Assert.Equal([one], Own(late));
+    }
+
+    [Fact]
     public void AnEffectReturnsToThePoolAfterEveryUse()
     {
         var template = new Template("Spark", () => new Node().Looping(new Clip(0.5f)).With(new DestoryOnAnimationEnd()));

@@ -27,11 +27,25 @@ public sealed class Review_Android() : StorePageReview("https://play.google.com/
 
     public override void GoToReview_API(Action? callback) => Job.Run(async () =>
     {
-        if (await reviewManager.RequestReviewFlowAsync() is { } info && await reviewManager.LaunchReviewFlowAsync(info))
+        if (await ShowsDialog())
             callback?.Invoke();
         else
             GoToReview_URL(callback);
     });
+
+    // A store client that throws instead of answering false must not swallow the caller's callback.
+    private static async Task<bool> ShowsDialog()
+    {
+        try
+        {
+            return await reviewManager.RequestReviewFlowAsync() is { } info && await reviewManager.LaunchReviewFlowAsync(info);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The review dialog failed: {error.Message}");
+            return false;
+        }
+    }
 }
 
 /// <summary>The Amazon store.</summary>

@@ -5,6 +5,8 @@ namespace Vantolo.Game;
 /// <summary>Posts a message, with attachments, to a chat service's webhook.</summary>
 public sealed class DiscordWebhook
 {
+    public const int MaxReplyBytes = 4 * 1024;
+
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
     public string? Url;
@@ -25,11 +27,22 @@ public sealed class DiscordWebhook
             using var body = new ByteArrayContent(await BuildBody(boundary, json, files));
             body.Headers.ContentType = MediaTypeHeaderValue.Parse("multipart/form-data; boundary=" + boundary);
             using var timeout = new CancellationTokenSource(Timeout, time);
-            using var response = await http.PostAsync(address, body, timeout.Token);
-            var reply = Utils.Decode(await response.Content.ReadAsStreamAsync());
+            using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = body };
+            using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
             if (!response.IsSuccessStatusCode)
-                throw new HttpRequestException(reply, null, response.StatusCode);
+                throw new HttpRequestException(await ReadReply(response, timeout.Token), null, response.StatusCode);
         }));
+    }
+
+    /// <summary>The start of the server's text, which is all that a message needs.</summary>
+    private static async Task<string> ReadReply(HttpResponseMessage response, CancellationToken cancellation)
+    {
+        await using var stream = await response.Content.ReadAsStreamAsync(cancellation);
+        var reply = new byte[MaxReplyBytes];
+        var length = 0;
+        while (length < reply.Length && await stream.ReadAsync(reply.AsMemory(length), cancellation) is > 0 and var count)
+            length += count;
+        return Utils.Decode(new MemoryStream(reply, 0, length));
     }
 
     private static async Task<byte[]> BuildBody(string boundary, string json, FileInfo[] files)
