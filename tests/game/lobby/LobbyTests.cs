@@ -54,6 +54,32 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void A_page_that_is_told_of_its_tab_before_it_has_ever_shown_works_once_it_does()
+    {
+        var game = server.Lobby();
+        var tabs = game.Find<LobbyMainPanel>().Node.Parent!.GetAllInChildren<BottomTabManager>()[^1];
+        var row = game.Find<LobbyMainPanel>().Node.Children[0];
+
+        // Each page hears of its tab, and of the way back, while it is still asleep.
+        foreach (var page in (LobbyPage[])[LobbyPage.Shop, LobbyPage.Wardrobe, LobbyPage.Friends])
+        {
+            tabs.SetGoalFocus((int)page);
+            tabs.SetGoalFocus((int)LobbyPage.Home);
+        }
+
+        game.UntilPage(LobbyPage.Home);
+        Assert.Single(row.Children, page => page.Active);
+        game.Run(1f);
+
+        game.GoTo(LobbyPage.Shop);
+        game.Until(() => game.FindAll<DailyProductListContent>().Count > 0 && !Loading.Instance.IsLoading());
+        game.GoTo(LobbyPage.Wardrobe);
+        Assert.Equal(UserDataManager.userInfo.character.currentCharacter, game.Find<CostumeControlManager>().ShownCharacter?.id);
+        game.GoTo(LobbyPage.Friends);
+        Assert.True(game.Find<FriendsPanel>().Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_bars_and_the_mascot_follow_the_account()
     {
         var game = server.Lobby();
