@@ -21,6 +21,7 @@ internal static class MicroFigures
             .AddLogger(NullLogger.Instance)
             .WithOptions(ConfigOptions.DisableLogFile)
             .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "results"));
+        Print<SteadyFrameBenchmarks>("A steady frame, updated and drawn, alone or under a popup or the overlay", config);
         Print<NoMoveBenchmarks>("The no-move test, on boards built to make it slow", config);
         Print<ScrollBenchmarks>("A frame of a dragged list or grid, without drawing", config);
     }
