@@ -6,7 +6,6 @@ using Vantolo.Game;
 namespace Vantolo.Benchmarks;
 
 /// <summary>One frame, without its drawing, of a list of 200 friends and of a chat of 2,000 lines.</summary>
-[ShortRunJob]
 [MemoryDiagnoser]
 public class FriendsBenchmarks
 {

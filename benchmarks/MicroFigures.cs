@@ -24,6 +24,7 @@ internal static class MicroFigures
         Print<SteadyFrameBenchmarks>("A steady frame, updated and drawn, alone or under a popup or the overlay", config);
         Print<NoMoveBenchmarks>("The no-move test, on boards built to make it slow", config);
         Print<ScrollBenchmarks>("A frame of a dragged list or grid, without drawing", config);
+        Print<FriendsBenchmarks>("A frame, without drawing, of 200 friends dragged, and of a 2,000-line chat dragged or growing", config);
     }
 
     private static void Print<T>(string title, IConfig config)

@@ -10,7 +10,6 @@ namespace Vantolo.Benchmarks;
 /// One frame, updated and drawn, in which nothing happens but idle motion: a full board with a selected block, alone or under
 /// a popup or the loading overlay. It must not allocate.
 /// </summary>
-[ShortRunJob]
 [MemoryDiagnoser]
 public class SteadyFrameBenchmarks
 {
