@@ -2,34 +2,25 @@ using System.Collections.ObjectModel;
 
 namespace Vantolo.Rules;
 
-/// <summary>The read-only tables of every class derived from <typeparamref name="T"/> and of the kinds they provide.</summary>
-internal sealed class KindRegistry<T>
-    where T : class
+/// <summary>Builds the read-only tables of a kind registry: the classes derived from a base, and their kinds.</summary>
+internal static class KindRegistry
 {
-    public KindRegistry(Func<T, string> idOf, Func<T, IEnumerable<T>> kindsOf, Func<T, string> keyOf)
-    {
+    /// <summary>One instance of every concrete class derived from <typeparamref name="T"/>, ordered by class name.</summary>
+    public static List<T> CreateAll<T>()
+        where T : class =>
         // Reflection promises no order, and the tables' order shows in palettes and saved layouts.
-        Types = typeof(T).Assembly.GetTypes()
+        [.. typeof(T).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(T)) && !type.IsAbstract)
             .OrderBy(type => type.Name, StringComparer.Ordinal)
-            .ToList().AsReadOnly();
-        Prototypes = Index(Types.Select(type => (T)Activator.CreateInstance(type)!), idOf);
-        Kinds = Index(Prototypes.Values.SelectMany(kindsOf), keyOf);
-    }
+            .Select(type => (T)Activator.CreateInstance(type)!)];
 
-    public IReadOnlyList<Type> Types { get; }
-
-    /// <summary>One instance of each class, by class id.</summary>
-    public IReadOnlyDictionary<string, T> Prototypes { get; }
-
-    /// <summary>The shared instance of each kind, by kind key.</summary>
-    public IReadOnlyDictionary<string, T> Kinds { get; }
-
-    private static ReadOnlyDictionary<string, T> Index(IEnumerable<T> items, Func<T, string> keyOf)
+    /// <summary>A table in the items' order. Two items with one key are an error of the kind set.</summary>
+    public static ReadOnlyDictionary<string, TValue> Index<T, TValue>(
+        IEnumerable<T> items, Func<T, string> keyOf, Func<T, TValue> valueOf)
     {
-        var table = new OrderedDictionary<string, T>();
+        var table = new OrderedDictionary<string, TValue>();
         foreach (var item in items)
-            table.Add(keyOf(item), item);
-        return new ReadOnlyDictionary<string, T>(table);
+            table.Add(keyOf(item), valueOf(item));
+        return new ReadOnlyDictionary<string, TValue>(table);
     }
 }
