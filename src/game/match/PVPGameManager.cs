@@ -74,8 +74,8 @@ public static partial class PVPGameManager
     /// <summary>Empty for a uid that is not in the match.</summary>
     public static string GetTeam(int uid) => FindPlayer(uid)?.team ?? "";
 
-    /// <summary>Empty for a uid that is not in the match; the computer opponent's is a term.</summary>
-    public static string GetNickName(int uid) => FindPlayer(uid)?.nick ?? "";
+    /// <summary>The name to show, the computer opponent's in the player's language. Empty for a uid not in the match.</summary>
+    public static string GetNickName(int uid) => FindPlayer(uid)?.GetNickName() ?? "";
 
     /// <summary>Each team once, the local user's first.</summary>
     public static IReadOnlyList<string> GetTeams() => [.. players.Select(player => player.team).Distinct()];

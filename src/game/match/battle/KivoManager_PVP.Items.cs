@@ -32,13 +32,14 @@ public sealed partial class KivoManager_PVP
     /// <summary>The event that uses an item; none for an item without an effect to show.</summary>
     public SocketPacket_Event? GetUseItemEvent(GameItemType type)
     {
-        if (GameItemFactory.GetItem(type) is not { } item || gameItemResource.GetItemResource(type) is not { } resource)
+        if (GameItemFactory.GetItem(type) is not { } item || gameItemResource.GetItemResource(type) is null)
             return null;
 
+        // The item says how long its use holds up the turn: one that only shows its effect need not hold it up at all.
         return new SocketPacket_Event
         {
             eventType = GameEventType.Use_Item,
-            delay = resource.despawnDelay,
+            delay = item.GetItemDelay(gameItemResource),
             extra = new SocketPacket_Event_UseItem { uid = LocalUid, itemId = type, extraInfo = item.GetDefaultExtraData() },
         };
     }

@@ -141,7 +141,7 @@ public sealed partial class KivoManager_PVP
     }
 
     private void StartTimer(int uid, string team, float turnTime, float spendTime) =>
-        turnTimeSlider.StartTurn(NameOf(uid), turnTime, TeamIndex(team), spendTime);
+        turnTimeSlider.StartTurn(PVPGameManager.GetNickName(uid), turnTime, TeamIndex(team), spendTime);
 
     private async Task BeginSecondHalf()
     {

@@ -47,9 +47,6 @@ public sealed partial class KivoManager_PVP : KivoManager
         pvpBoard.onBlockClearSuccess = BlockClearSuccess;
     }
 
-    /// <summary>A player's name as it is shown: the computer opponent's in the player's language.</summary>
-    public string NameOf(int uid) => characters.GetValueOrDefault(uid)?.playerInfo.GetNickName() ?? "";
-
     protected override void OnStarted()
     {
         if (PVPGameManager.gameMapSpec is not { } map || PVPGameManager.players.Length == 0)

@@ -19,7 +19,7 @@ public sealed class GameItemResource_Shuffle : GameItemResource
 
     public void BoardFocus() => gameManager?.SetBoardFocus(true);
 
-    protected override void OnActiveItem(int useUID) => textUserName.Text = gameManager!.NameOf(useUID);
+    protected override void OnActiveItem(int useUID) => textUserName.Text = PVPGameManager.GetNickName(useUID);
 
     protected override void OnDisabled() => gameManager?.SetBoardFocus(false);
 

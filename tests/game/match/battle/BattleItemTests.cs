@@ -27,17 +27,21 @@ public sealed class BattleItemTests : ScriptedBattleTest
     }
 
     [Theory]
-    [InlineData(GameItemType.Shuffle, GameEventType.Block_Clear, GameEventType.Use_Item)]
-    [InlineData(GameItemType.Search, GameEventType.Use_Item, GameEventType.Block_Clear, GameEventType.Shuffle)]
-    public void The_picked_item_takes_its_place_among_the_events(GameItemType item, params GameEventType[] expected)
+    [InlineData(GameItemType.Shuffle, 2.6f, GameEventType.Block_Clear, GameEventType.Use_Item)]
+    [InlineData(GameItemType.Search, 1.5f, GameEventType.Use_Item, GameEventType.Block_Clear, GameEventType.Shuffle)]
+    [InlineData(GameItemType.Spread, 0f, GameEventType.Block_Clear, GameEventType.Use_Item, GameEventType.Shuffle)]
+    public void The_picked_item_takes_its_place_among_the_events(
+        GameItemType item, float useDelay, params GameEventType[] expected)
     {
         Begin("AABC ##CB", item: item);
         NextTurn(Me);
         Receive("pickup_item", new { uid = Me, itemId = (int)item });
-        if (item == GameItemType.Shuffle)
+        if (GameItemFactory.GetItem(item)!.activeType == GameItem.ActiveType.BlockMatch)
             Player.Move();
 
-        Assert.Equal(expected, SentMove().Select(turnEvent => turnEvent.eventType));
+        var move = SentMove();
+        Assert.Equal(expected, move.Select(turnEvent => turnEvent.eventType));
+        Assert.Equal(useDelay, move.Single(turnEvent => turnEvent.eventType == GameEventType.Use_Item).delay);
     }
 
     [Theory]
