@@ -20,7 +20,8 @@ public sealed class ResultPopupTests : ScriptedBattleTest
             teams = Array.Empty<object>(),
             playersData = new[] { new { uid = Me, coin, star } },
         });
-        Game.UntilShows(leaver == Me ? "Popup_Notice_Desc_GiveUp" : "Popup_Notice_Desc_EnemyGiveUp");
+        // The exit ends the battle socket, so no marker can follow it: wait for its notice without letting time pass.
+        Until(() => Game.Shows(leaver == Me ? "Popup_Notice_Desc_GiveUp" : "Popup_Notice_Desc_EnemyGiveUp"));
         Game.Tap("OK");
 
         var popup = Game.UntilPopup<PopupIngameResult>();
