@@ -3,6 +3,11 @@ using SkiaSharp;
 namespace Vantolo.Game.Tests;
 
 /// <summary>Only what changes is drawn again, so a graphic that keeps quiet about a change leaves stale pixels behind.</summary>
+/// <remarks>
+/// Runs alone: the shipped art's rasters are shared by the process, and another game making one at a new size between the
+/// two pictures would have them drawn from different rasters.
+/// </remarks>
+[Collection(nameof(RedrawTests))]
 public sealed class RedrawTests : IDisposable
 {
     private const int FramesBetweenLooks = 9;
@@ -63,3 +68,6 @@ public sealed class RedrawTests : IDisposable
         Assert.DoesNotContain(errors, error => Math.Abs(error.Value) > Tolerance * Patch * Patch);
     }
 }
+
+[CollectionDefinition(nameof(RedrawTests), DisableParallelization = true)]
+public sealed class RedrawTestsAlone;
