@@ -109,9 +109,11 @@ public sealed class DailyShopTests : ShopTest
         Server.Stop();
         Game.GoTo(LobbyPage.Shop);
         Game.UntilShows("Shop_LoadFailed");
+        Assert.False(Game.Shows("Shop_Hint"));
         Server.Start();
         Game.Tap("Shop_Retry");
         Game.Until(() => Cards.Count == 12 && !Game.Shows("Shop_LoadFailed"));
+        Assert.True(Game.Shows("Shop_Hint"));
     }
 
     [Theory]

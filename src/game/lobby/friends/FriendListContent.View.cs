@@ -5,9 +5,14 @@ public sealed partial class FriendListContent
     public static Template<FriendListContent> Template { get; } =
         new(nameof(FriendListContent), () => new FriendListContent().Build());
 
-    private static Node OnlineMark() => Row(6,
-        Pill().Tinted(Theme.Go).Sized(20, 20).Set<Shape>(dot => dot.BorderWidth = 3f),
-        Term("Friends_Online", Theme.Small with { Color = Tone.Go.Lip }));
+    private static Node OnlineMark() => PresenceMark(Theme.Go, "Friends_Online", Tone.Go.Lip);
+
+    // Says why a friend's row has no chat and battle buttons.
+    private static Node OfflineMark() => PresenceMark(Tone.Disabled.Face, "Friends_Offline", Theme.Muted);
+
+    private static Node PresenceMark(Color dotColor, string term, Color textColor) => Row(6,
+        Pill().Tinted(dotColor).Sized(20, 20).Set<Shape>(dot => dot.BorderWidth = 3f),
+        Term(term, Theme.Small with { Color = textColor }));
 
     private static Node UnreadMark(out Button button) =>
         Area(116, 60,
@@ -18,7 +23,7 @@ public sealed partial class FriendListContent
 
     private Node Build() =>
         PlayerRow.Card(out emblem, out textNick, out rankPanel,
-                detail: OnlineMark().As(out connectingPanel),
+                detail: Row(0, OnlineMark().As(out connectingPanel), OfflineMark().As(out offlinePanel)),
                 PlayerRow.Action(out buttonAccept, "ui/check", Tone.Go),
                 PlayerRow.Action(out buttonRefuse, "ui/close", Tone.Other),
                 PlayerRow.Action(out buttonChatting, "ui/chat", Tone.Own),

@@ -10,6 +10,7 @@ public sealed partial class FriendListContent : DynamicContent<FriendsSummeryInf
     private RankPanel rankPanel = null!;
     private Label textNick = null!;
     private Node connectingPanel = null!;
+    private Node offlinePanel = null!;
     private Button chattingExistPanel = null!;
     private Button buttonShowInfo = null!;
     private Button buttonAccept = null!;
@@ -24,6 +25,7 @@ public sealed partial class FriendListContent : DynamicContent<FriendsSummeryInf
         rankPanel.SetText(data.star);
         textNick.Text = data.nick;
         connectingPanel.Active = isOnline;
+        offlinePanel.Active = !isOnline && data.status == FriendStatus.Friend;
         chattingExistPanel.Node.Active = SessionDataManager.ExistNoCheckChat(data.hash_id);
         buttonAccept.Node.Active = buttonRefuse.Node.Active = data.status == FriendStatus.Received;
         buttonChatting.Node.Active = buttonBattle.Node.Active = data.status == FriendStatus.Friend && isOnline;

@@ -35,8 +35,10 @@ internal static class PlayerRow
     /// <summary>The list over its whole parent.</summary>
     public static Node List<T>(DynamicContentPanel<T> list)
     {
-        (list.fillSize, list.spacing, list.padding) = (true, 14f, new Padding(16f, 16f));
-        return Scroller(list).Fill(0, 0, 4, 4);
+        // Rows that scroll out are cut this far inside the frame, clear of its outline and its rounded corners.
+        const float Cut = 12f;
+        (list.fillSize, list.spacing, list.padding) = (true, 14f, new Padding(16f, 20f - Cut));
+        return Scroller(list).Fill(0, 0, Cut, Cut);
     }
 
     /// <summary>What a list says while it has no rows.</summary>

@@ -99,6 +99,7 @@ public sealed class FriendshipTests : FriendsTest
         juno.App.SetPaused(true);
         mina.Tap("ui/refresh");
         mina.Until(() => !mina.Shows("Friends_Online"));
+        Assert.True(mina.Shows("Friends_Offline"));
         Assert.Equal(["ui/profile"], Buttons(Row(mina, "Juno")));
 
         juno.App.SetPaused(false);
@@ -111,6 +112,7 @@ public sealed class FriendshipTests : FriendsTest
         mina.Run(1f);
         mina.GoTo(LobbyPage.Friends);
         Assert.True(mina.Shows("Friends_Online"));
+        Assert.False(mina.Shows("Friends_Offline"));
 
         StandIn.Stop();
         mina.Tap("ui/refresh");

@@ -24,9 +24,10 @@ public sealed partial class CostumeShopManager
                     DressingRoom.BuyButton(out buttonBuy, out textCoinPrice).Sized(300, 80).At(Anchor.Bottom, 0, 52)),
                 tray: Layer(
                     Term("Shop_Title", Theme.Heading with { Size = 32f }).Pinned(Anchor.TopLeft, 12, 4),
-                    Term("Shop_Hint", Theme.Small).Pinned(Anchor.TopRight, 12, 10),
+                    Term("Shop_Hint", Theme.Small).Pinned(Anchor.TopRight, 12, 10).As(out textHint),
                     DailyProductListPanel.View(out shopProductPanel).Fill(-8, -8, 48, 0),
                     Column(24,
+                            Picture("ui/shop", 96),
                             Term("Shop_LoadFailed", Theme.Body),
                             Button(out _, "Shop_Retry", Tone.Go, "ui/refresh").Wide(300).OnClick(RefreshShopItem))
                         .As(out panelLoadFailed)

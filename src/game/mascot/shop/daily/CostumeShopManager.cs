@@ -18,6 +18,7 @@ public sealed partial class CostumeShopManager : Component
     private DressingRoom room = null!;
     private Node panelRemainTime = null!;
     private Node panelLoadFailed = null!;
+    private Node textHint = null!;
 
     public void OnScreenChanged(int index)
     {
@@ -88,6 +89,7 @@ public sealed partial class CostumeShopManager : Component
     {
         isShopLoading = true;
         panelLoadFailed.Active = false;
+        textHint.Active = true;
         UserDataManager.SendBlocking(
             (ok, fail) => NetRequest_GetDailyShop.Request((int)shopId, ok, fail),
             SceneBound.Wrap<ResPacket_GetDailyShop>(ShowProducts),
@@ -98,6 +100,9 @@ public sealed partial class CostumeShopManager : Component
     {
         isShopLoading = false;
         panelLoadFailed.Active = shopData is null;
+
+        // With nothing in the tray there is nothing to try on.
+        textHint.Active = !panelLoadFailed.Active;
     }
 
     private void ShowProducts(ResPacket_GetDailyShop reply)
