@@ -12,15 +12,55 @@ public sealed partial class MaptoolManager
 
     private static readonly TextStyle Note = Theme.Soft with { Size = 22f };
 
-    /// <summary>The whole editor: the form at the left, the board over its console, and the palettes at the right.</summary>
-    public Node Build(MaptoolController controller) => Layer(
-        Layer(
-            Easel().Fill(0, 0, 0, ConsoleHeight + HintHeight),
-            Hints().BottomStrip(HintHeight, above: ConsoleHeight),
-            Console().BottomStrip(ConsoleHeight)).Fill(FormWidth + 2f * Gap, PaletteWidth + 2f * Gap, Gap, Gap),
-        Form(controller).Fill(Gap, SceneMaptool.Reference.X - FormWidth - Gap, Gap, Gap),
-        Palettes().Fill(SceneMaptool.Reference.X - PaletteWidth - Gap, Gap, Gap, Gap),
-        TestPlayPanel.View(out testGameManager).Hidden()).With(this).With(controller);
+    /// <summary>The band under the board that holds the form and the palettes, in a window taller than wide.</summary>
+    private const float TrayHeight = PanelHeight + 2f * Gap;
+
+    /// <summary>What the form needs, and what it has beside the board.</summary>
+    private const float PanelHeight = 950f;
+
+    private Node workbench = null!;
+    private Node tray = null!;
+    private Node form = null!;
+    private Node palettes = null!;
+    private TestPlayPanel testPanel = null!;
+
+    /// <summary>
+    /// The whole editor: the form at the left, the board over its console, and the palettes at the right; or the board
+    /// over the other two.
+    /// </summary>
+    public Node Build(MaptoolController controller)
+    {
+        var root = Layer(
+            Layer(
+                Easel().Fill(0, 0, 0, ConsoleHeight + HintHeight),
+                Hints().BottomStrip(HintHeight, above: ConsoleHeight),
+                Console().BottomStrip(ConsoleHeight)).As(out workbench),
+            Layer(Form(controller).As(out form), Palettes().As(out palettes)).As(out tray),
+            TestPlayPanel.View(out testGameManager).Hidden()).With(this).With(controller);
+        testPanel = testGameManager.Node.Require<TestPlayPanel>();
+        Arrange(upright: false);
+        return root;
+    }
+
+    /// <summary>Lays the panels out for the one reference or the other.</summary>
+    private void Arrange(bool upright)
+    {
+        var width = (upright ? SceneMaptool.UprightReference : SceneMaptool.Reference).X;
+        if (upright)
+        {
+            tray.BottomStrip(TrayHeight);
+            workbench.Fill(Gap, Gap, Gap, TrayHeight);
+        }
+        else
+        {
+            tray.Fill();
+            workbench.Fill(FormWidth + 2f * Gap, PaletteWidth + 2f * Gap, Gap, Gap);
+        }
+
+        form.Fill(Gap, width - FormWidth - Gap, Gap, Gap);
+        palettes.Fill(width - PaletteWidth - Gap, Gap, Gap, Gap);
+        testPanel.Arrange(upright);
+    }
 
     private static Node Labelled(string term, Node control) =>
         Column(4, Term(term, Note).Sized(FieldWidth - 12f, 28).Aligned(Alignment.Start), control);

@@ -19,6 +19,7 @@ public sealed partial class MaptoolManager : Component
     private MaptoolBrush brush = null!;
     private Node pickFirstHint = null!;
     private Node mouseHint = null!;
+    private bool isUpright;
 
     public MaptoolManager() => (paint, erase) = (Paint, Erase);
 
@@ -76,6 +77,8 @@ public sealed partial class MaptoolManager : Component
 
     protected override void OnUpdate()
     {
+        if (SceneMaptool.IsUpright != isUpright)
+            Rearrange();
         if (testGameManager.Node.Active || controlMode == ControlMode.None)
             return;
 
@@ -85,6 +88,14 @@ public sealed partial class MaptoolManager : Component
         mouseHint.Active = isBlockMode ? blockPanel.selectedBlock is not null : slotPanel.selectedSlot is not null;
         pickFirstHint.Active = !mouseHint.Active;
         brush.Follow(paint, erase);
+    }
+
+    // A window turned on its side keeps everything that is in the editor, and only moves the panels.
+    private void Rearrange()
+    {
+        isUpright = SceneMaptool.IsUpright;
+        Display.Reference = isUpright ? SceneMaptool.UprightReference : SceneMaptool.Reference;
+        Arrange(isUpright);
     }
 
     // A refused size never reaches the board, so a slip of the keys costs no cells.

@@ -8,6 +8,8 @@ public sealed class TestPlayPanel : Component
     private readonly GameBoard board = new();
     private readonly TermParameters parameters = new();
     private LocalizedText textProgress = null!;
+    private Node boardView = null!;
+    private Node sidePanel = null!;
     private (int Left, int Total)? shown;
 
     public static Node View(out KivoManager manager)
@@ -35,6 +37,13 @@ public sealed class TestPlayPanel : Component
         textProgress.Label.Color = total > 0 && left == 0 ? Theme.Gold : Color.White;
     }
 
+    /// <summary>Puts the notes beside the board, or under it in a window taller than wide.</summary>
+    public void Arrange(bool upright)
+    {
+        boardView.At(upright ? 0f : 200f, upright ? 330f : 0f);
+        sidePanel.At(upright ? 0f : -520f, upright ? -560f : 0f);
+    }
+
     private void Close()
     {
         board.ClearBoard();
@@ -42,13 +51,13 @@ public sealed class TestPlayPanel : Component
     }
 
     private Node Build() => Flat(Theme.Deep, 0f,
-        BoardView.Framed(board, new Vector2(900f), maxSlotSize: 86f).At(200, 0),
+        BoardView.Framed(board, new Vector2(900f), maxSlotSize: 86f).As(out boardView),
         Panel(Tone.Night,
             Column(28,
                 Term("Maptool_TestPlay", Theme.Headline),
                 Term("Maptool_Test_Help", Theme.Soft).Wrapped().Stretch(),
                 Term(out textProgress, Theme.Bright).Sized(320, 48),
                 Button(out _, "Maptool_Test_Back", Tone.Quiet, "ui/arrow_left").Wide(320).OnClick(Close)).Fill(30, 30, 20, 28))
-            .Sized(380, 540).At(-520, 0))
+            .Sized(380, 540).As(out sidePanel))
         .Fill().Solid().With(parameters).With(this);
 }

@@ -96,6 +96,38 @@ public sealed class EditorPaintingTests : IDisposable
         Assert.Equal("0", count.input.Text);
     }
 
+    [Fact]
+    public void A_window_taller_than_wide_gets_the_panels_stacked_at_a_size_that_reads_and_turning_it_keeps_the_map()
+    {
+        var editor = Open("... AA.");
+        var game = editor.Game;
+        game.Use();
+        Display.PixelSize = new Vector2(720f, 1280f);
+        game.Step();
+
+        // Laid out side by side, the texts would be under ten pixels high.
+        Assert.True(Display.Scale > 0.6f, $"{Display.Scale}");
+        var (board, form, palette) = Panels(editor);
+        Assert.All((Box[])[board, form, palette], box =>
+            Assert.True(Display.Bounds.Contains(box.Min) && Display.Bounds.Contains(box.Max), $"{box}"));
+        Assert.True(board.Min.Y > Math.Max(form.Max.Y, palette.Max.Y) && form.Max.X < palette.Min.X);
+        editor.Pick("N:1");
+        editor.Paint((0, 1));
+        editor.AssertLayout("A.. AA.");
+
+        Display.PixelSize = new Vector2(1440f, 810f);
+        game.Step();
+        (board, form, palette) = Panels(editor);
+        Assert.True(form.Max.X < board.Min.X && board.Max.X < palette.Min.X);
+        editor.Paint((1, 1));
+        editor.AssertLayout("AA. AA.");
+    }
+
+    private static (Box Board, Box Form, Box Palette) Panels(EditorDriver editor) => (
+        editor.Manager.board.rt.WorldBounds,
+        editor.Controller.saveButton.Rect.WorldBounds,
+        editor.Card("N:1").Node.Rect.WorldBounds);
+
     private EditorDriver Open(string picture)
     {
         var editor = new EditorDriver(standIn.Launch(scene: E_SCENE.MapTool)).UntilReady();

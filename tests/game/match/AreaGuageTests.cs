@@ -21,4 +21,24 @@ public sealed class AreaGuageTests
         var star = game.FindAll<Image>().Single(image => image.Sprite?.Name == "ui/star");
         Assert.Equal((goal - 0.5f) * 600f, star.Node.Position.X, 0.1f);
     }
+
+    [Theory]
+    [InlineData(0f, -200f)]
+    [InlineData(0.5f, 0f)]
+    [InlineData(0.97f, 200f)]
+    [InlineData(1.1f, 200f)]
+    public void The_points_stay_on_the_screen_and_apart_however_far_the_split_goes(float goal, float middle)
+    {
+        using var game = new TestGame();
+        var view = game.Show(AreaGuage.View(out var gauge, 664f));
+
+        gauge.SetGoalProgress(goal, 3, -5);
+        game.Until(() => gauge.currentProgress == goal, seconds: 2f);
+
+        var (bar, screen) = (view.Rect.WorldBounds, Display.Bounds);
+        var points = game.FindAll<Label>().Select(label => label.Node.Rect.WorldBounds).OrderBy(box => box.Min.X).ToList();
+        Assert.All(points, box => Assert.True(box.Min.X >= screen.Min.X && box.Max.X <= screen.Max.X, $"{box} leaves {screen}"));
+        Assert.Equal(144f, points[1].Center.X - points[0].Center.X, 0.1f);
+        Assert.Equal(middle, (points[0].Center.X + points[1].Center.X) / 2f - bar.Center.X, 0.1f);
+    }
 }

@@ -10,9 +10,11 @@ public sealed partial class KivoManager_PVP
     private const string ShakeState = "Shake";
     private const int ResultLayer = 1;
 
-    /// <summary>Dims everything but the board, with a hint when a term is given.</summary>
+    /// <summary>Dims everything but the board, with a hint when a term is given. The hint replaces a banner.</summary>
     public void SetBoardFocus(bool isFocusOn, string key = "")
     {
+        if (key.Length > 0)
+            banner.Hide();
         textBoardFocusInfo.Term = key;
         focusInfoPanel.Active = key.Length > 0;
         gameAnimator.SetBool(BoardFocusParameter, isFocusOn);

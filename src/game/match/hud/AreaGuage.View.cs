@@ -7,8 +7,8 @@ public sealed partial class AreaGuage
     {
         gauge = new AreaGuage();
         var star = Picture("ui/star", 68);
-        var left = Points(out gauge.textDeltaScore_Left, Theme.Own, -1f);
-        var right = Points(out gauge.textDeltaScore_Right, Theme.Other, 1f);
+        var left = Points(out gauge.textDeltaScore_Left, Theme.Own);
+        var right = Points(out gauge.textDeltaScore_Right, Theme.Other);
         gauge.processFallower = new Node("Split", star, left, right);
 
         var root = Bar.Track(width, Bar.Fill(out _, Bar.Other), Bar.Fill(out gauge.imageGuage, Bar.Own), gauge.processFallower);
@@ -22,9 +22,10 @@ public sealed partial class AreaGuage
         return root;
     }
 
-    private static Node Points(out Label label, Color side, float direction) =>
+    // Placed beside the split as it moves.
+    private static Node Points(out Label label, Color side) =>
         Text(out label, Theme.Headline with { Color = Color.Lerp(side, Color.White, 0.45f) })
-            .Sized(110, 56).At(direction * 72f, 0f).With(new CanvasGroup { Alpha = 0f });
+            .Sized(110, 56).With(new CanvasGroup { Alpha = 0f });
 
     private static Clip Score(Node star, Node gainer, Node loser, float spin) => new Clip(1.5f)
         .Key(Channel.Angle(star), (0f, 0f), (0.6f, spin, Ease.OutCubic))

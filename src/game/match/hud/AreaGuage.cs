@@ -8,6 +8,9 @@ public sealed partial class AreaGuage : Component
     private const float EaseRate = 8f;
     private const float SnapDistance = 0.002f;
 
+    /// <summary>How far each side's points stand from the split.</summary>
+    private const float PointsOffset = 72f;
+
     private Image imageGuage = null!;
     private Label textDeltaScore_Left = null!;
     private Label textDeltaScore_Right = null!;
@@ -52,5 +55,20 @@ public sealed partial class AreaGuage : Component
     {
         imageGuage.FillAmount = currentProgress;
         Bar.Ride(processFallower, currentProgress);
+        KeepPointsOnBar();
     }
+
+    // Beside a split near an end of the bar, one side's points would leave the screen. The pair follows the split only
+    // as far as it stays over the bar, and keeps its spacing.
+    private void KeepPointsOnBar()
+    {
+        var length = processFallower.Parent!.Rect.Width;
+        var reach = PointsOffset + textDeltaScore_Left.Node.Rect.Width / 2f;
+        var split = (currentProgress - 0.5f) * length;
+        var shift = length / 2f > reach ? Math.Clamp(split, reach - length / 2f, length / 2f - reach) - split : 0f;
+        Slide(textDeltaScore_Left.Node, shift - PointsOffset);
+        Slide(textDeltaScore_Right.Node, shift + PointsOffset);
+    }
+
+    private static void Slide(Node points, float x) => points.Rect.AnchoredPosition = points.Rect.AnchoredPosition with { X = x };
 }

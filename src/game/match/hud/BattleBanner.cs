@@ -6,13 +6,14 @@ public sealed class BattleBanner : Component
     private const string ShowState = "Show";
 
     private Animator anim = null!;
+    private Node slab = null!;
     private Plate plate = null!;
     private LocalizedText text = null!;
 
     public static Node View(out BattleBanner banner)
     {
         banner = new BattleBanner();
-        var slab = Row(0, Term(out banner.text, Theme.Headline with { Size = 50f, Outline = 6f }))
+        var slab = banner.slab = Row(0, Term(out banner.text, Theme.Headline with { Size = 50f, Outline = 6f }))
             .Set<StackLayout>(row => row.Padding = new Padding(52f, 52f, 12f, 22f))
             .With(banner.plate = new Plate { Radius = 40f, Lip = 10f, Outline = 5f, Glossy = true })
             .Hidden();
@@ -30,5 +31,12 @@ public sealed class BattleBanner : Component
         text.Term = term;
         plate.Tone = tone;
         anim.Play(ShowState);
+    }
+
+    /// <summary>Takes the banner away at once, for words that answer the player and would lie under it.</summary>
+    public void Hide()
+    {
+        anim.Play("Hidden");
+        slab.Active = false;
     }
 }

@@ -26,6 +26,20 @@ public sealed class BattleItemTests : ScriptedBattleTest
         Assert.Empty(Sent());
     }
 
+    [Fact]
+    public void The_hint_of_a_picked_item_takes_the_place_of_the_first_turns_banner()
+    {
+        Begin("AABB CCDD");
+        NextTurn(Me);
+        Player.UntilTurn();
+        Assert.True(Game.Shows("Ingame_Banner_MineFirst"));
+
+        Player.TapItem();
+        Receive("pickup_item", new { uid = Me, itemId = 1 });
+        Assert.True(Game.Shows("Ingame_Item_Desc_BlockMatch"));
+        Assert.False(Game.Shows("Ingame_Banner_MineFirst"));
+    }
+
     [Theory]
     [InlineData(GameItemType.Shuffle, 2.6f, GameEventType.Block_Clear, GameEventType.Use_Item)]
     [InlineData(GameItemType.Search, 1.5f, GameEventType.Use_Item, GameEventType.Block_Clear, GameEventType.Shuffle)]
