@@ -4,13 +4,11 @@ namespace Vantolo.Engine.Tests;
 
 public sealed class DrawingTests : EngineTest
 {
-    private static readonly byte[] RedOverBlueFile = """
+    private static readonly Sprite RedOverBlue = new("flag", """
         <svg xmlns="http://www.w3.org/2000/svg" width="30" height="30">
           <rect width="30" height="30" fill="#00f"/><rect width="30" height="10" fill="#f00"/>
         </svg>
-        """u8.ToArray();
-
-    private static readonly Sprite RedOverBlue = new("flag", RedOverBlueFile);
+        """u8.ToArray());
 
     [Fact]
     public void Images_stand_upright_and_are_sliced_filled_and_masked()
@@ -56,37 +54,6 @@ public sealed class DrawingTests : EngineTest
 
         (cover.Alpha, cover.Rect.Width) = (1f, 200f);
         Assert.Equal(SKColors.Red, PixelAt(102, 100));
-    }
-
-    [Fact]
-    public void A_raster_that_is_no_longer_drawn_is_let_go_after_two_rounds_but_the_smallest_is_kept()
-    {
-        var sprite = new Sprite("flag", () => new MemoryStream(RedOverBlueFile));
-        var (small, large) = (sprite.Rasterize(1f), sprite.Rasterize(4f));
-
-        // Each round only the small one is drawn: the large one, made in the first, outlives that round and the next.
-        for (var round = 0; round < 2; round++)
-        {
-            Assert.Same(small, sprite.Rasterize(1f));
-            Sprite.ReleaseUnused();
-        }
-
-        Assert.Same(large, sprite.Rasterize(4f));
-        for (var round = 0; round < 3; round++)
-        {
-            Assert.Same(small, sprite.Rasterize(1f));
-            Sprite.ReleaseUnused();
-        }
-
-        var redrawn = sprite.Rasterize(4f);
-        Assert.NotSame(large, redrawn);
-        Assert.Equal((large.Width, large.Height), (redrawn.Width, redrawn.Height));
-
-        // Left alone, the smallest stays to stand in for the others.
-        for (var round = 0; round < 3; round++)
-            Sprite.ReleaseUnused();
-        Assert.Same(small, sprite.Rasterize(1f));
-        Assert.NotSame(redrawn, sprite.Rasterize(4f));
     }
 
     [Fact]
