@@ -9,8 +9,11 @@ namespace Vantolo.Engine;
 /// </summary>
 public sealed class App : IDisposable
 {
-    /// <summary>How often art that has not been drawn for a while is let go, in seconds of unscaled time.</summary>
-    private const double ReleaseSeconds = 30.0;
+    /// <summary>
+    /// How often art that has not been drawn for a while is let go, in seconds of unscaled time. Longer than most
+    /// matches, so that the lobby's art is still there when the player comes back from one.
+    /// </summary>
+    private const double ReleaseSeconds = 120.0;
 
     [ThreadStatic]
     private static App? current;
