@@ -13,6 +13,7 @@ internal sealed class GameHost : IDisposable
     public GameHost(LaunchOptions options, string dataFolder, Task<ServerEndpoint> server, ILoggerFactory logs, TimeProvider time)
     {
         this.server = server;
+        SystemMemory.KeepLargeBlocksApart();
         var logger = logs.CreateLogger("Vantolo");
         var warmup = Own(new Warmup(logger));
         try
@@ -25,6 +26,7 @@ internal sealed class GameHost : IDisposable
                 Logger = logger,
                 Time = time,
                 WarmUp = warmup.Add,
+                MemoryFreed = SystemMemory.GiveBack,
                 Clipboard = new SystemClipboard(),
                 UrlOpener = new SystemUrlOpener(),
             }));

@@ -9,6 +9,12 @@ namespace Vantolo.Engine;
 /// </summary>
 public sealed class App : IDisposable
 {
+    /// <summary>
+    /// How often art that has not been drawn for a while is let go, in seconds of unscaled time. Longer than most
+    /// matches, so that the lobby's art is still there when the player comes back from one.
+    /// </summary>
+    private const double ReleaseSeconds = 120.0;
+
     [ThreadStatic]
     private static App? current;
     private static int slotCount;
@@ -16,6 +22,7 @@ public sealed class App : IDisposable
     private readonly CancellationTokenSource closing = new();
     private readonly List<IDisposable> disposables = [];
     private object?[] states = new object?[64];
+    private double nextRelease = ReleaseSeconds;
 
     public App(Platform platform)
     {
@@ -87,6 +94,7 @@ public sealed class App : IDisposable
         Layout.ArrangeAll();
         if (Scheduler.ResumeEndOfFrame())
             Layout.ArrangeAll();
+        ReleaseUnusedArt();
     }
 
     /// <summary>
@@ -135,6 +143,16 @@ public sealed class App : IDisposable
     {
         MakeCurrent();
         return Scheduler.Root.Enter();
+    }
+
+    private void ReleaseUnusedArt()
+    {
+        if (Clock.UnscaledTime < nextRelease)
+            return;
+
+        nextRelease = Clock.UnscaledTime + ReleaseSeconds;
+        if (Sprite.ReleaseUnused())
+            Platform.MemoryFreed?.Invoke();
     }
 
     private static class Slot<T>

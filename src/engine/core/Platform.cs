@@ -21,6 +21,12 @@ public sealed partial class Platform
     /// </summary>
     public Action<Action>? WarmUp { get; init; }
 
+    /// <summary>
+    /// Told when the game has freed a good deal of native memory, for a host whose allocator keeps freed memory until it
+    /// is asked to give it back to the system.
+    /// </summary>
+    public Action? MemoryFreed { get; init; }
+
     /// <summary>The source behind <see cref="Rng"/>; a seeded one makes a run repeatable.</summary>
     public Random Random { get; init; } = new();
 }

@@ -3,8 +3,10 @@ using Svg.Skia;
 
 namespace Vantolo.Engine;
 
-/// <summary>A piece of SVG art. It is rasterised when first drawn at a scale and kept; any thread may use one.</summary>
-public sealed class Sprite
+/// <summary>
+/// A piece of SVG art. It is rasterised when first drawn at a scale and kept while it is drawn; any thread may use one.
+/// </summary>
+public sealed partial class Sprite
 {
     private const float MaxRasterSide = 4096f;
 
@@ -21,6 +23,9 @@ public sealed class Sprite
     private volatile Raster[] rasters = [];
     private volatile bool isRefining;
     private int revision;
+
+    // Whether the sprite is on the list of those that have rasters to spare; guarded by the rendering lock.
+    private bool isListed;
 
     /// <summary>Nothing is read or parsed until the sprite is first measured or drawn.</summary>
     public Sprite(string name, Func<Stream> open)
@@ -88,6 +93,7 @@ public sealed class Sprite
             return Rasterize(scale);
         if (!isRefining)
             Refine(scale);
+        nearest.LastUsed = Volatile.Read(ref releaseRound);
         return nearest.Image;
     }
 
@@ -124,7 +130,10 @@ public sealed class Sprite
         foreach (var raster in rasters)
         {
             if (raster.Scale >= scale * 0.9f && raster.Scale <= scale * 2f)
+            {
+                raster.LastUsed = Volatile.Read(ref releaseRound);
                 return raster.Image;
+            }
         }
 
         return null;
@@ -136,6 +145,12 @@ public sealed class Sprite
         var step = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(scale) * 3f - 0.01f) / 3f);
         var image = Render(Size, step);
         rasters = [.. rasters.Append(new Raster(step, image)).OrderByDescending(raster => raster.Scale)];
+        if (rasters.Length > 1 && !isListed)
+        {
+            isListed = true;
+            Joining.Enqueue(new WeakReference<Sprite>(this));
+        }
+
         return image;
     }
 
@@ -160,5 +175,13 @@ public sealed class Sprite
         return surface.Snapshot();
     }
 
-    private readonly record struct Raster(float Scale, SKImage Image);
+    private sealed class Raster(float scale, SKImage image)
+    {
+        public float Scale { get; } = scale;
+
+        public SKImage Image { get; } = image;
+
+        /// <summary>The round of <see cref="ReleaseUnused"/> in which it was last drawn, or made.</summary>
+        public int LastUsed { get; set; } = Volatile.Read(ref releaseRound);
+    }
 }
