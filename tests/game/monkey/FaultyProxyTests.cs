@@ -1,0 +1,117 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Vantolo.Game.Tests;
+
+/// <summary>The monkeys can only be as hard on the game as their proxy is on its connections.</summary>
+public sealed class FaultyProxyTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    private readonly TcpListener echo = new(IPAddress.Loopback, 0);
+    private readonly FakeTimeProvider time = new();
+    private readonly FaultyProxy proxy;
+
+    public FaultyProxyTests()
+    {
+        echo.Start();
+        _ = Task.Run(EchoAsync);
+        proxy = new FaultyProxy($"https://{echo.LocalEndpoint}", time);
+    }
+
+    [Fact]
+    public async Task Delays_wait_for_the_simulated_clock_in_either_direction()
+    {
+        using var client = await ConnectAsync();
+        Assert.Equal("a", await RoundTripAsync(client, "a"));
+
+        foreach (var delayed in new FaultyProxy.Conditions[] { new(RequestDelay: 3f), new(ReplyDelay: 3f) })
+        {
+            proxy.Now = delayed;
+            var reply = RoundTripAsync(client, "b");
+            await Task.Delay(200);
+            Assert.False(reply.IsCompleted, $"{delayed} let the bytes through at once.");
+            Assert.True(proxy.IsHolding);
+
+            time.Advance(TimeSpan.FromSeconds(3));
+            Assert.Equal("b", await reply.WaitAsync(Patience));
+        }
+    }
+
+    [Fact]
+    public async Task A_cut_ends_open_connections_and_a_refusal_ends_new_ones()
+    {
+        using var cut = await ConnectAsync();
+        Assert.Equal("a", await RoundTripAsync(cut, "a"));
+        proxy.Cut(() => true);
+        Assert.True(await IsEndedAsync(cut));
+
+        proxy.Now = new(Refuses: true);
+        using var refused = await ConnectAsync();
+        Assert.True(await IsEndedAsync(refused));
+
+        proxy.Now = new();
+        using var healed = await ConnectAsync();
+        Assert.Equal("c", await RoundTripAsync(healed, "c"));
+        Assert.True(proxy.ConnectionsEnded >= 2);
+    }
+
+    public void Dispose()
+    {
+        proxy.Dispose();
+        echo.Dispose();
+    }
+
+    private static async Task<string> RoundTripAsync(Socket client, string text)
+    {
+        await client.SendAsync(new[] { (byte)text[0] });
+        var buffer = new byte[1];
+        var length = await client.ReceiveAsync(buffer);
+        return length == 1 ? $"{(char)buffer[0]}" : "";
+    }
+
+    /// <summary>The far end closes or resets the connection without sending anything.</summary>
+    private static async Task<bool> IsEndedAsync(Socket client)
+    {
+        try
+        {
+            return await client.ReceiveAsync(new byte[1]).WaitAsync(Patience) == 0;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+    }
+
+    private async Task<Socket> ConnectAsync()
+    {
+        var client = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        await client.ConnectAsync(new Uri(proxy.Address).Host, new Uri(proxy.Address).Port);
+        return client;
+    }
+
+    private async Task EchoAsync()
+    {
+        try
+        {
+            while (true)
+            {
+                var socket = await echo.AcceptSocketAsync();
+                _ = Task.Run(async () =>
+                {
+                    using (socket)
+                    {
+                        var buffer = new byte[64];
+                        while (await socket.ReceiveAsync(buffer) is > 0 and var length)
+                            await socket.SendAsync(buffer.AsMemory(0, length));
+                    }
+                });
+            }
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            // The listener has been disposed.
+        }
+    }
+}
