@@ -40,21 +40,28 @@ public sealed class FaultyProxyTests : IDisposable
     }
 
     [Fact]
-    public async Task A_cut_ends_open_connections_and_a_refusal_ends_new_ones()
+    public async Task A_cut_ends_open_connections_and_a_reset_or_a_refusal_ends_new_ones()
     {
         using var cut = await ConnectAsync();
         Assert.Equal("a", await RoundTripAsync(cut, "a"));
         proxy.Cut(() => true);
-        Assert.True(await IsEndedAsync(cut));
+        Assert.True(await IsEndedAsync(Task.FromResult(cut)));
 
-        proxy.Now = new(Refuses: true);
-        using var refused = await ConnectAsync();
-        Assert.True(await IsEndedAsync(refused));
+        proxy.Now = new(Resets: true);
+        Assert.True(await IsEndedAsync(ConnectAsync()));
 
         proxy.Now = new();
+        using var open = await ConnectAsync();
+        Assert.Equal("b", await RoundTripAsync(open, "b"));
+        proxy.Now = new(Refuses: true);
+        var refusal = await Assert.ThrowsAsync<SocketException>(ConnectAsync);
+        Assert.Equal(SocketError.ConnectionRefused, refusal.SocketErrorCode);
+
+        // What was open before goes on, and the port is listened on again once the network heals.
+        proxy.Now = new();
+        Assert.Equal("c", await RoundTripAsync(open, "c"));
         using var healed = await ConnectAsync();
-        Assert.Equal("c", await RoundTripAsync(healed, "c"));
-        Assert.True(proxy.ConnectionsEnded >= 2);
+        Assert.Equal("d", await RoundTripAsync(healed, "d"));
     }
 
     public void Dispose()
@@ -71,11 +78,12 @@ public sealed class FaultyProxyTests : IDisposable
         return length == 1 ? $"{(char)buffer[0]}" : "";
     }
 
-    /// <summary>The far end closes or resets the connection without sending anything.</summary>
-    private static async Task<bool> IsEndedAsync(Socket client)
+    /// <summary>The far end closes or resets the connection, which may be as soon as it is made, without sending anything.</summary>
+    private static async Task<bool> IsEndedAsync(Task<Socket> connecting)
     {
         try
         {
+            using var client = await connecting;
             return await client.ReceiveAsync(new byte[1]).WaitAsync(Patience) == 0;
         }
         catch (SocketException)
