@@ -30,9 +30,10 @@ public sealed class FaultyProxyTests : IDisposable
         {
             proxy.Now = delayed;
             var reply = RoundTripAsync(client, "b");
-            await Task.Delay(200);
+            for (var waited = TimeSpan.Zero; !proxy.IsHolding && waited < Patience; waited += TimeSpan.FromMilliseconds(10))
+                await Task.Delay(10);
+            Assert.True(proxy.IsHolding, $"{delayed} held nothing.");
             Assert.False(reply.IsCompleted, $"{delayed} let the bytes through at once.");
-            Assert.True(proxy.IsHolding);
 
             time.Advance(TimeSpan.FromSeconds(3));
             Assert.Equal("b", await reply.WaitAsync(Patience));
@@ -111,8 +112,15 @@ public sealed class FaultyProxyTests : IDisposable
                     using (socket)
                     {
                         var buffer = new byte[64];
-                        while (await socket.ReceiveAsync(buffer) is > 0 and var length)
-                            await socket.SendAsync(buffer.AsMemory(0, length));
+                        try
+                        {
+                            while (await socket.ReceiveAsync(buffer) is > 0 and var length)
+                                await socket.SendAsync(buffer.AsMemory(0, length));
+                        }
+                        catch (SocketException)
+                        {
+                            // The proxy has cut this connection.
+                        }
                     }
                 });
             }
