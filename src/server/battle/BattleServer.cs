@@ -10,6 +10,8 @@ internal sealed class BattleServer(ServerContext context, TimeProvider wireTime)
     private readonly Matchmaker matchmaker = new(context);
     private readonly RateLimit<string> limit = new(context.Time, burst: 500, perSecond: 50);
 
+    public Matchmaker Matchmaker => matchmaker;
+
     public async Task ServeAsync(HttpContext http)
     {
         var query = http.Request.Query;

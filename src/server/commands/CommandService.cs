@@ -3,9 +3,9 @@ namespace Vantolo.Server;
 /// <summary>The list of commands.</summary>
 internal static class CommandService
 {
-    public static void Map(CommandRouter router, ServerContext context)
+    public static void Map(CommandRouter router, ServerContext context, Matchmaker matchmaker)
     {
-        var startUp = new StartUpCommands(context);
+        var startUp = new StartUpCommands(context, matchmaker);
         router.MapOpen<StartUpCommands.CheckRequest>("intro/check", startUp.Check);
         router.MapOpen<StartUpCommands.SpecRequest>("spec", startUp.GetTables);
         router.MapOpen<StartUpCommands.LoginRequest>("login", startUp.Login);

@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Http;
 namespace Vantolo.Server;
 
 /// <summary>What a client asks before it has a token: may it run, the tables, and its account.</summary>
-internal sealed class StartUpCommands(ServerContext context)
+internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmaker)
 {
     private const int MaxDeviceIdLength = 128;
 
@@ -42,6 +42,9 @@ internal sealed class StartUpCommands(ServerContext context)
     {
         if (string.IsNullOrWhiteSpace(request.deviceId) || request.deviceId.Length > MaxDeviceIdLength)
             throw Refusal.Invalid($"deviceId must be 1 to {MaxDeviceIdLength} characters long.");
+
+        if (context.Database.Transact(tx => tx.FindAccountByDevice(request.deviceId)) is { } returning)
+            matchmaker.LoggedIn(returning.Uid);
 
         return context.Database.Transact(tx =>
         {

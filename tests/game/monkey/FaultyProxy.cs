@@ -4,14 +4,20 @@ using System.Net.Sockets;
 
 namespace Vantolo.Game.Tests;
 
-/// <summary>One device's way to the server: a TCP proxy that delays by the simulated clock, cuts and refuses.</summary>
+/// <summary>
+/// One device's way to the server: a TCP proxy that delays by the simulated clock, cuts, resets and refuses. While it
+/// refuses, a socket that is bound but not listening keeps its port, so no other test can take it meanwhile.
+/// </summary>
 internal sealed class FaultyProxy : IDisposable
 {
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentDictionary<CancellationTokenSource, bool> connections = new();
+    private readonly Lock gate = new();
     private readonly Uri server;
     private readonly TimeProvider time;
+    private readonly IPEndPoint endpoint;
     private volatile Conditions conditions = new();
+    private Socket port;
+    private bool isDisposed;
     private int held;
     private long relayed;
     private long ended;
@@ -19,9 +25,9 @@ internal sealed class FaultyProxy : IDisposable
     public FaultyProxy(string serverAddress, TimeProvider time)
     {
         (server, this.time) = (new Uri(serverAddress), time);
-        listener.Start();
-        Address = $"{server.Scheme}://{listener.LocalEndpoint}";
-        _ = Task.Run(AcceptAsync);
+        port = Listen(new IPEndPoint(IPAddress.Loopback, 0));
+        endpoint = (IPEndPoint)port.LocalEndPoint!;
+        Address = $"{server.Scheme}://{endpoint}";
     }
 
     public string Address { get; }
@@ -29,7 +35,15 @@ internal sealed class FaultyProxy : IDisposable
     public Conditions Now
     {
         get => conditions;
-        set => conditions = value;
+        set
+        {
+            lock (gate)
+            {
+                if (!isDisposed && value.Refuses != conditions.Refuses)
+                    Swap(value.Refuses ? Bind(endpoint) : Listen(endpoint));
+                conditions = value;
+            }
+        }
     }
 
     /// <summary>Bytes are waiting for the clock.</summary>
@@ -48,23 +62,53 @@ internal sealed class FaultyProxy : IDisposable
 
     public void Dispose()
     {
-        listener.Dispose();
+        lock (gate)
+        {
+            isDisposed = true;
+            port.Dispose();
+        }
+
         Cut(() => true);
     }
 
     private static bool IsConnectionError(Exception error) =>
         error is SocketException or OperationCanceledException or ObjectDisposedException or InvalidOperationException;
 
-    private async Task AcceptAsync()
+    private static Socket Bind(IPEndPoint at)
+    {
+        // On Linux and macOS this also lets the next socket share the port with the one it replaces.
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        socket.Bind(at);
+        return socket;
+    }
+
+    private Socket Listen(IPEndPoint at)
+    {
+        var listener = Bind(at);
+        listener.Listen();
+        _ = Task.Run(() => AcceptAsync(listener));
+        return listener;
+    }
+
+    /// <summary>The new socket takes the port before the old one lets go of it.</summary>
+    private void Swap(Socket next)
+    {
+        var previous = port;
+        port = next;
+        previous.Dispose();
+    }
+
+    private async Task AcceptAsync(Socket listener)
     {
         try
         {
             while (true)
-                _ = ServeAsync(await listener.AcceptSocketAsync());
+                _ = ServeAsync(await listener.AcceptAsync());
         }
         catch (Exception error) when (IsConnectionError(error))
         {
-            // The proxy has been disposed.
+            // This listener has been replaced, or the proxy disposed.
         }
     }
 
@@ -75,8 +119,7 @@ internal sealed class FaultyProxy : IDisposable
         connections[cut] = true;
         try
         {
-            // Refused by a reset: a port that stopped listening could be taken by another test.
-            if (Now.Refuses)
+            if (Now.Resets)
                 return;
 
             client.NoDelay = true;
@@ -128,5 +171,7 @@ internal sealed class FaultyProxy : IDisposable
     }
 
     /// <summary>How the network behaves; the delays are seconds.</summary>
-    public sealed record Conditions(float RequestDelay = 0f, float ReplyDelay = 0f, bool Refuses = false);
+    /// <param name="Resets">New connections are taken, then reset at once.</param>
+    /// <param name="Refuses">Nothing listens: new connections are refused.</param>
+    public sealed record Conditions(float RequestDelay = 0f, float ReplyDelay = 0f, bool Resets = false, bool Refuses = false);
 }

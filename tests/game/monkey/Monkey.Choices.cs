@@ -43,7 +43,7 @@ internal sealed partial class Monkey
 
         Proxy.Now = random.Next(10) switch
         {
-            0 => new(Refuses: true),
+            0 => Chance(0.5) ? new(Refuses: true) : new(Resets: true),
             1 or 2 => new(Between(0f, 0.4f), Between(0f, 0.4f)),
             3 => new(ReplyDelay: Between(1f, 14f)),
             4 => new(RequestDelay: Between(1f, 14f)),

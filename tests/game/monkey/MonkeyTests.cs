@@ -39,6 +39,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
     [Theory]
     [InlineData("There is no term")]
+    [InlineData("Unhandled error")]
     [InlineData("is shown by its key")]
     [InlineData("is unfilled")]
     [InlineData("The account differs")]
@@ -66,6 +67,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         {
             case "There is no term":
                 Localization.Translate("No_Such_Term");
+                break;
+            case "Unhandled error":
+                game.App.Scheduler.Post(() => throw new InvalidOperationException("Planted"));
                 break;
             case "is shown by its key":
                 nick?.Text = "Lobby_Tab_Home";

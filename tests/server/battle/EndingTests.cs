@@ -54,6 +54,20 @@ public class EndingTests : BattleTest
         Assert.Equal([1, 1], result["playersData"].Ints("draw"));
     }
 
+    [Fact]
+    public async Task A_player_who_logs_in_again_leaves_the_match_of_the_older_connection_first()
+    {
+        var match = await StartAsync();
+        var (leaver, winner) = (match.Waiter, match.Mover);
+
+        // The device has started again, and its old connection is not yet known to be dead.
+        var account = await leaver.Player.LoginAsync();
+
+        account["playLog"]!.Has(new { lose = 1 });
+        (await winner.ExpectAsync("battle_exit")).Has(new { exitUserId = leaver.Uid });
+        await leaver.ClosedAsync();
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -37,6 +37,23 @@ internal sealed class Matchmaker(ServerContext server)
         Place(seat, new MatchSetup(mode, roomKey, map, new MatchTiming(request.boardSetting, server.Tables), boss));
     }
 
+    /// <summary>
+    /// Ends the connection that a player had before logging in again, with its request or match, so that the login reads
+    /// the account as that match leaves it: a device that starts again is not told of what its older connection settles.
+    /// </summary>
+    public void LoggedIn(int uid)
+    {
+        BattleSession? older;
+        lock (gate)
+            older = sessionsByUid.GetValueOrDefault(uid);
+
+        if (older != null)
+        {
+            older.Close();
+            Leave(older);
+        }
+    }
+
     /// <summary>Cancels a session's request, or ends its match.</summary>
     public void Leave(BattleSession session)
     {
