@@ -21,7 +21,8 @@ internal static class MicroFigures
             .AddLogger(NullLogger.Instance)
             .WithOptions(ConfigOptions.DisableLogFile)
             .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "results"));
-        Print<SteadyFrameBenchmarks>("A steady frame, updated and drawn, alone or under a popup or the overlay", config);
+        Print<SteadyFrameBenchmarks>(
+            "A steady frame, updated and drawn, alone or under a popup, the overlay or a changing turn count", config);
         Print<NoMoveBenchmarks>("The no-move test, on boards built to make it slow", config);
         Print<ScrollBenchmarks>("A frame of a dragged list or grid, without drawing", config);
         Print<FriendsBenchmarks>("A frame, without drawing, of 200 friends dragged, and of a 2,000-line chat dragged or growing", config);

@@ -8,24 +8,28 @@ namespace Vantolo.Benchmarks;
 
 /// <summary>
 /// One frame, updated and drawn, in which nothing happens but idle motion: a full board with a selected block, alone or under
-/// a popup or the loading overlay. It must not allocate.
+/// a popup or the loading overlay. It must not allocate. Under a turn timer whose count changes in every frame, it shows
+/// what one change of the count costs, which a battle pays once a second.
 /// </summary>
 [MemoryDiagnoser]
 public class SteadyFrameBenchmarks
 {
     private const int SettlingFrames = 120;
 
+    private readonly SkippingTime time = new();
     private DirectoryInfo dataFolder = null!;
     private HeadlessHost host = null!;
+    private bool isCounting;
+    private int frames;
 
-    [Params("Nothing", "Popup", "Loading")]
+    [Params("Nothing", "Popup", "Loading", "Countdown")]
     public string Cover { get; set; } = "";
 
     [GlobalSetup]
     public void Build()
     {
         dataFolder = Directory.CreateTempSubdirectory("vantolo-");
-        host = new HeadlessHost(new Platform { DataFolder = dataFolder.FullName });
+        host = new HeadlessHost(new Platform { DataFolder = dataFolder.FullName, Time = time });
         GameBoot.StartServices(new GameSettings { Server = new TaskCompletionSource<ServerEndpoint>().Task });
         var board = KivoManager_Single.View(out var manager, new Vector2(676f));
         Scenes.Activate("Steady", Ui.Screen(new SceneTitle(), Ui.Backdrop("scenery/arena", Anchor.Top), board));
@@ -36,6 +40,8 @@ public class SteadyFrameBenchmarks
             PopupNotice.Show("Board_DeadEnd");
         else if (Cover == "Loading")
             Loading.Instance.ShowLoading();
+        else if (Cover == "Countdown")
+            StartTurn();
 
         for (var frame = 0; frame < SettlingFrames; frame++)
             Frame();
@@ -51,8 +57,18 @@ public class SteadyFrameBenchmarks
     [Benchmark]
     public void Frame()
     {
+        // The turn's clock goes a second forward and back by turns, so the count changes every frame and never runs out.
+        if (isCounting)
+            time.Skip(TimeSpan.FromSeconds(frames++ % 2 == 0 ? 1 : -1));
         host.Step();
         host.Draw();
+    }
+
+    private void StartTurn()
+    {
+        isCounting = true;
+        TurnTimeSlider.View(out var timer, 440f).At(Anchor.Bottom, 0, 82).SetParent(Scenes.Active.Roots[0]);
+        timer.StartTurn("Sleepy Maple", 20f, 0, 0f);
     }
 
     private static GameJsonData FullBoard()

@@ -150,7 +150,12 @@ public sealed partial class Node
     internal void Collect<T>(List<T> found, bool includeInactive)
         where T : class
     {
-        found.AddRange(components.OfType<T>());
+        foreach (var component in components)
+        {
+            if (component is T match)
+                found.Add(match);
+        }
+
         foreach (var child in children)
         {
             if (includeInactive || child.active)

@@ -40,6 +40,10 @@ public static class Fonts
     /// </summary>
     internal static string Compose(string text)
     {
+        // Even the check makes a little garbage on some systems, and most text, Latin or Hangul, needs none.
+        if (IsComposed(text))
+            return text;
+
         try
         {
             return text.Normalize();
@@ -49,6 +53,19 @@ public static class Fonts
             // Not valid Unicode, such as half of a surrogate pair; the rest can still be shown.
             return text;
         }
+    }
+
+    // The characters below the combining marks, and the Hangul syllables, are composed already and never join with a
+    // neighbour of their own kind.
+    private static bool IsComposed(ReadOnlySpan<char> text)
+    {
+        foreach (var c in text)
+        {
+            if (c >= '\u0300' && c is not (>= '\uAC00' and <= '\uD7A3'))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>A character that no font has is shown as a box, because a font's own sign for that may be blank.</summary>

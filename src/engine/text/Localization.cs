@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
-using System.Text.RegularExpressions;
 
 namespace Vantolo.Engine;
 
@@ -8,9 +9,13 @@ namespace Vantolo.Engine;
 /// Turns term keys into text in the player's language. Terms ship in <c>content/text/*.json</c>, more can be added while
 /// the game runs, and a text names its parameters in braces: "Hello, {NICK}".
 /// </summary>
-public static partial class Localization
+public static class Localization
 {
     private static readonly Lazy<FrozenDictionary<string, Term>> Shipped = new(LoadShipped);
+
+    // Texts are filled in here, so that a count which changes every second makes nothing but its new text.
+    [ThreadStatic]
+    private static StringBuilder? filling;
 
     public static Language Language => App.Current.Platform.Language;
 
@@ -22,7 +27,11 @@ public static partial class Localization
     public static bool HasTerm(string key) => Added.ContainsKey(key) || Shipped.Value.ContainsKey(key);
 
     /// <summary>The term's text. An unknown key is logged and shown as it is; so is a parameter without a value.</summary>
-    public static string Translate(string? key, IReadOnlyDictionary<string, string>? parameters = null)
+    public static string Translate(string? key, IReadOnlyDictionary<string, string>? parameters = null) =>
+        Translate(key, parameters, escapeValues: false);
+
+    /// <param name="escapeValues">Whether the values go into a rich label, and are made safe for its markup.</param>
+    internal static string Translate(string? key, IReadOnlyDictionary<string, string>? parameters, bool escapeValues)
     {
         if (string.IsNullOrEmpty(key))
             return "";
@@ -33,12 +42,69 @@ public static partial class Localization
         }
 
         var text = (Language == Language.Korean ? term.Kr ?? term.En : term.En ?? term.Kr) ?? "";
-        return parameters is null ? text : Fill(text, parameters);
+        return parameters is null ? text : Fill(text, parameters, escapeValues);
     }
 
     // One pass, so that braces inside a value (a nickname, say) are never read as another parameter.
-    private static string Fill(string text, IReadOnlyDictionary<string, string> parameters) =>
-        Parameter().Replace(text, match => parameters.GetValueOrDefault(match.Groups[1].Value, match.Value));
+    private static string Fill(string text, IReadOnlyDictionary<string, string> parameters, bool escapeValues)
+    {
+        if (!text.Contains('{', StringComparison.Ordinal))
+            return text;
+
+        var filled = filling ??= new StringBuilder(capacity: 256);
+        filled.Clear();
+        var rest = text.AsSpan();
+        while (rest.IndexOf('{') is var open and >= 0)
+        {
+            filled.Append(rest[..open]);
+            rest = rest[open..];
+            var length = 1;
+            while (length < rest.Length && IsWordChar(rest[length]))
+                length++;
+
+            if (length == 1 || length == rest.Length || rest[length] != '}')
+            {
+                filled.Append('{');
+                rest = rest[1..];
+                continue;
+            }
+
+            if (Find(parameters, rest[1..length]) is { } value)
+            {
+                if (escapeValues)
+                    Markup.AppendEscaped(filled, value);
+                else
+                    filled.Append(value);
+            }
+            else
+            {
+                filled.Append(rest[..(length + 1)]);
+            }
+
+            rest = rest[(length + 1)..];
+        }
+
+        return filled.Append(rest).ToString();
+    }
+
+    private static string? Find(IReadOnlyDictionary<string, string> parameters, ReadOnlySpan<char> name)
+    {
+        if (parameters is Dictionary<string, string> dictionary
+            && dictionary.TryGetAlternateLookup<ReadOnlySpan<char>>(out var lookup))
+        {
+            return lookup.TryGetValue(name, out var found) ? found : null;
+        }
+
+        return parameters.TryGetValue(name.ToString(), out var value) ? value : null;
+    }
+
+    // The letters, marks, digits and joiners that a name is made of, one UTF-16 unit at a time.
+    private static bool IsWordChar(char c) =>
+        c is '\u200C' or '\u200D'
+        || char.GetUnicodeCategory(c) is UnicodeCategory.UppercaseLetter or UnicodeCategory.LowercaseLetter
+            or UnicodeCategory.TitlecaseLetter or UnicodeCategory.ModifierLetter or UnicodeCategory.OtherLetter
+            or UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
+            or UnicodeCategory.DecimalDigitNumber or UnicodeCategory.ConnectorPunctuation;
 
     private static FrozenDictionary<string, Term> LoadShipped()
     {
@@ -54,9 +120,6 @@ public static partial class Localization
 
         return terms.ToFrozenDictionary();
     }
-
-    [GeneratedRegex(@"\{(\w+)\}")]
-    private static partial Regex Parameter();
 
     private sealed record Term(string? Kr, string? En);
 

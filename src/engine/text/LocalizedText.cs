@@ -18,10 +18,8 @@ public sealed class LocalizedText : Component
 
     public void Refresh()
     {
-        var parameters = Node.GetInParents<TermParameters>()?.Values;
-        if (Label.RichText)
-            parameters = parameters?.ToDictionary(pair => pair.Key, pair => Markup.Escape(pair.Value));
-        Label.Text = Localization.Translate(Term, parameters);
+        var label = Label;
+        label.Text = Localization.Translate(Term, Node.GetInParents<TermParameters>()?.Values, escapeValues: label.RichText);
     }
 
     protected override void OnEnabled() => Refresh();

@@ -17,6 +17,19 @@ public static class Markup
     public static string Escape(string? text) =>
         (text ?? "").Replace("&", Ampersand, StringComparison.Ordinal).Replace("<", LessThan, StringComparison.Ordinal);
 
+    internal static void AppendEscaped(StringBuilder target, ReadOnlySpan<char> text)
+    {
+        foreach (var c in text)
+        {
+            if (c == '&')
+                target.Append(Ampersand);
+            else if (c == '<')
+                target.Append(LessThan);
+            else
+                target.Append(c);
+        }
+    }
+
     /// <summary>Turns text into the characters to show, each with the colour that markup gave it.</summary>
     internal static void Parse(ReadOnlySpan<char> text, bool rich, List<Letter> letters)
     {

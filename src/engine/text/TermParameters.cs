@@ -4,6 +4,7 @@ namespace Vantolo.Engine;
 public sealed class TermParameters : Component
 {
     private readonly Dictionary<string, string> values = [];
+    private readonly List<LocalizedText> texts = [];
 
     public IReadOnlyDictionary<string, string> Values => values;
 
@@ -15,7 +16,10 @@ public sealed class TermParameters : Component
             return;
 
         values[name] = value;
-        foreach (var text in Node.GetAllInChildren<LocalizedText>())
+        texts.Clear();
+        Node.Collect(texts, includeInactive: false);
+        foreach (var text in texts)
             text.Refresh();
+        texts.Clear();
     }
 }

@@ -1,14 +1,25 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Vantolo.Engine;
 
 /// <summary>
 /// A text broken into lines at one size. A line's glyph runs are made when it is first drawn, so a long text stays cheap.
+/// Lines and their lists are kept for the next text, so that a label whose count changes every second makes little garbage.
 /// </summary>
 internal sealed class TextBlock
 {
+    // The builder and font that make the glyph runs, one each for every thread that draws.
+    [ThreadStatic]
+    private static SKTextBlobBuilder? builder;
+
+    [ThreadStatic]
+    private static SKFont? font;
+
     private readonly List<Markup.Letter> letters = [];
     private readonly List<Line> lines = [];
+    private readonly Stack<Line> spareLines = [];
+    private readonly List<Markup.Letter> shown = [];
 
     public float Size { get; private set; }
 
@@ -61,8 +72,11 @@ internal sealed class TextBlock
     public void Truncate(int maxLines, float maxWidth)
     {
         var lostLines = lines.Count > maxLines;
-        if (lostLines)
-            lines.RemoveRange(maxLines, lines.Count - maxLines);
+        while (lines.Count > maxLines)
+        {
+            Spare(lines[^1]);
+            lines.RemoveAt(lines.Count - 1);
+        }
 
         var ellipsis = Fonts.GetGlyph('…').Advance * Size;
         for (var i = 0; i < lines.Count; i++)
@@ -73,7 +87,8 @@ internal sealed class TextBlock
             var (end, width) = (line.End, line.Width + ellipsis);
             while (end > line.Start && width > maxWidth)
                 width -= letters[--end].Glyph.Advance * Size;
-            lines[i] = new Line(line.Start, end, width, HasEllipsis: true);
+            line.DropRuns();
+            (line.End, line.Width, line.HasEllipsis) = (end, width, true);
         }
     }
 
@@ -81,22 +96,32 @@ internal sealed class TextBlock
     public List<Run> GetRuns(Line line, int visibleLetters)
     {
         var end = Math.Clamp(visibleLetters, line.Start, line.End);
-        if (line.Runs is not null && line.RunsEnd == end)
+        if (line.HasRuns && line.RunsEnd == end)
             return line.Runs;
 
         line.DropRuns();
-        var shown = letters.GetRange(line.Start, end - line.Start);
+        shown.Clear();
+        for (var i = line.Start; i < end; i++)
+            shown.Add(letters[i]);
         if (line.HasEllipsis && end == line.End)
             shown.Add(new Markup.Letter('…', Fonts.GetGlyph('…'), null));
-        line.RunsEnd = end;
-        return line.Runs = BuildRuns(shown);
+        (line.RunsEnd, line.HasRuns) = (end, true);
+        BuildRuns(line.Runs);
+        shown.Clear();
+        return line.Runs;
     }
 
     public void DropLines()
     {
         foreach (var line in lines)
-            line.DropRuns();
+            Spare(line);
         lines.Clear();
+    }
+
+    private void Spare(Line line)
+    {
+        line.DropRuns();
+        spareLines.Push(line);
     }
 
     private void AddLine(int start, int end)
@@ -104,14 +129,15 @@ internal sealed class TextBlock
         var width = 0f;
         for (var i = start; i < end; i++)
             width += letters[i].Glyph.Advance * Size;
-        lines.Add(new Line(start, end, width));
+        var line = spareLines.TryPop(out var spare) ? spare : new Line();
+        (line.Start, line.End, line.Width, line.HasEllipsis) = (start, end, width, false);
+        lines.Add(line);
         Width = MathF.Max(Width, width);
     }
 
-    private List<Run> BuildRuns(List<Markup.Letter> shown)
+    private void BuildRuns(List<Run> runs)
     {
-        var runs = new List<Run>();
-        using var builder = new SKTextBlobBuilder();
+        var blobs = builder ??= new SKTextBlobBuilder();
         var x = 0f;
         for (int start = 0, end = 0; start < shown.Count; start = end)
         {
@@ -119,35 +145,57 @@ internal sealed class TextBlock
             while (end < shown.Count && shown[end].Color == first.Color && shown[end].Glyph.Typeface == first.Glyph.Typeface)
                 end++;
 
-            var ids = new ushort[end - start];
-            var places = new float[end - start];
-            for (var i = 0; i < ids.Length; i++)
+            var count = end - start;
+            var ids = ArrayPool<ushort>.Shared.Rent(count);
+            var places = ArrayPool<float>.Shared.Rent(count);
+            for (var i = 0; i < count; i++)
             {
                 (ids[i], places[i]) = (shown[start + i].Glyph.Id, x);
                 x += shown[start + i].Glyph.Advance * Size;
             }
 
-            using var font = Fonts.CreateFont(first.Glyph.Typeface, Size);
-            builder.AddHorizontalRun(ids, font, places, 0f);
-            if (builder.Build() is { } blob)
+            blobs.AddHorizontalRun(ids.AsSpan(0, count), FontOf(first.Glyph.Typeface), places.AsSpan(0, count), 0f);
+            ArrayPool<ushort>.Shared.Return(ids);
+            ArrayPool<float>.Shared.Return(places);
+            if (blobs.Build() is { } blob)
                 runs.Add(new Run(blob, first.Color));
         }
+    }
 
-        return runs;
+    private SKFont FontOf(SKTypeface typeface)
+    {
+        if (font is null)
+            font = Fonts.CreateFont(typeface, Size);
+        else
+            (font.Typeface, font.Size) = (typeface, Size);
+        return font;
     }
 
     public readonly record struct Run(SKTextBlob Blob, Color? Color);
 
-    public sealed record Line(int Start, int End, float Width, bool HasEllipsis = false)
+    public sealed class Line
     {
-        public List<Run>? Runs { get; set; }
+        public int Start { get; set; }
+
+        public int End { get; set; }
+
+        public float Width { get; set; }
+
+        public bool HasEllipsis { get; set; }
+
+        /// <summary>Made when the line is first drawn, of the letters before <see cref="RunsEnd"/>.</summary>
+        public List<Run> Runs { get; } = [];
+
+        public bool HasRuns { get; set; }
 
         public int RunsEnd { get; set; }
 
         public void DropRuns()
         {
-            Runs?.ForEach(static run => run.Blob.Dispose());
-            Runs = null;
+            foreach (var run in Runs)
+                run.Blob.Dispose();
+            Runs.Clear();
+            HasRuns = false;
         }
     }
 }

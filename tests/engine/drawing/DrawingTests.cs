@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using SkiaSharp;
 
 namespace Vantolo.Engine.Tests;
@@ -115,6 +116,19 @@ public sealed class DrawingTests : EngineTest
         parameters.Set("A", Hostile);
         parameters.Set("B", "!");
         Assert.Equal(Hostile.Length + 1, label.LetterCount);
+    }
+
+    [Theory]
+    [InlineData("{A} and {B}", "{B} and x")]
+    [InlineData("{A}{A}, {{A}}", "{B}{B}, {{B}}")]
+    [InlineData("{NONE} { A} {} {A {이름}", "{NONE} { A} {} {A 미나")]
+    [InlineData("no braces", "no braces")]
+    public void Parameters_are_filled_in_one_pass_and_what_is_no_parameter_stays(string text, string filled)
+    {
+        Localization.SetTerm("Filled", text, text);
+        var parameters = new Dictionary<string, string> { ["A"] = "{B}", ["B"] = "x", ["이름"] = "미나" };
+        Assert.Equal(filled, Localization.Translate("Filled", parameters));
+        Assert.Equal(filled, Localization.Translate("Filled", parameters.ToFrozenDictionary()));
     }
 
     [Fact]

@@ -8,6 +8,10 @@ public sealed partial class TurnTimeSlider : Component
     private const int LastTickedCount = 2;
     private const float WatchMargin = 0.04f;
 
+    // The count changes every second of a running turn, and should not make a new string each time.
+    private static readonly string[] CountTexts =
+        [.. Enumerable.Range(0, 100).Select(count => count.ToString(CultureInfo.InvariantCulture))];
+
     private Job? turnCoroutine;
     private TermParameters paramManager = null!;
     private List<Sprite> sliderImages = [];
@@ -97,6 +101,10 @@ public sealed partial class TurnTimeSlider : Component
     }
 
     // A long stall can carry the count well below zero in one frame.
-    private void ShowCount(int count) =>
-        paramManager.Set("REMAIN_SEC", Math.Max(count + 1, 0).ToString(CultureInfo.InvariantCulture));
+    private void ShowCount(int count)
+    {
+        var shown = Math.Max(count + 1, 0);
+        paramManager.Set(
+            "REMAIN_SEC", shown < CountTexts.Length ? CountTexts[shown] : shown.ToString(CultureInfo.InvariantCulture));
+    }
 }
