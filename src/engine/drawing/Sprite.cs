@@ -127,16 +127,24 @@ public sealed partial class Sprite
     // Linear filtering stays clean down to half size. Slightly too small will do, so a bounce makes no new raster.
     private SKImage? Find(float scale)
     {
+        // The closest from above, else the closest from below, so that a larger size made for a pop or a bounce does not
+        // change how the sprite's other copies come out: an unchanged picture must look the same when it is drawn again.
+        Raster? best = null;
         foreach (var raster in rasters)
         {
-            if (raster.Scale >= scale * 0.9f && raster.Scale <= scale * 2f)
+            if (raster.Scale >= scale && raster.Scale <= scale * 2f)
+                best = raster;
+            else if (raster.Scale < scale && raster.Scale >= scale * 0.9f)
             {
-                raster.LastUsed = Volatile.Read(ref releaseRound);
-                return raster.Image;
+                best ??= raster;
+                break;
             }
         }
 
-        return null;
+        if (best is null)
+            return null;
+        best.LastUsed = Volatile.Read(ref releaseRound);
+        return best.Image;
     }
 
     private SKImage AddRaster(float scale)
