@@ -11,6 +11,9 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     private const int PixelStep = 32;
     private const int MaxPixelHeight = 1536;
 
+    // A view that has stayed a step smaller for so many redraws gets a texture of its new size, as a bounce would not.
+    private const int RedrawsBeforeShrinking = 60;
+
     private readonly DrawList list = new();
     private readonly Painter painter = new();
     private SKSurface? surface;
@@ -21,6 +24,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     private Box view;
     private Box content;
     private float tallestUse;
+    private int smallerRedraws;
 
     /// <summary>Raised just before the texture is drawn after a time unseen, for whatever has been saving its work.</summary>
     public event Action? CameIntoSight;
@@ -118,8 +122,14 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     {
         var height = Math.Clamp((int)MathF.Ceiling(wantedHeight / PixelStep) * PixelStep, PixelStep, MaxPixelHeight);
         if (surface is not null && onGpu == gpu is not null && height <= pixels.Height && height * 3 >= pixels.Height * 2)
-            return;
+        {
+            // Every redraw clears and fills all of the texture, so one left larger than the view needs costs in each frame.
+            smallerRedraws = height < pixels.Height ? smallerRedraws + 1 : 0;
+            if (smallerRedraws < RedrawsBeforeShrinking)
+                return;
+        }
 
+        smallerRedraws = 0;
         Dispose();
         pixels = new SKSizeI(Math.Max(1, height * Width / Height), height);
         onGpu = gpu is not null;
