@@ -14,9 +14,16 @@ public static class Markup
     private const string Ampersand = "&amp;";
 
     /// <summary>Makes outside text (a nickname, a chat line) safe to put into a rich label.</summary>
-    public static string Escape(string? text) =>
-        (text ?? "").Replace("&", Ampersand, StringComparison.Ordinal).Replace("<", LessThan, StringComparison.Ordinal);
+    public static string Escape(string? text)
+    {
+        if (string.IsNullOrEmpty(text) || text.AsSpan().IndexOfAny('&', '<') < 0)
+            return text ?? "";
+        var escaped = new StringBuilder(text.Length + 8);
+        AppendEscaped(escaped, text);
+        return escaped.ToString();
+    }
 
+    /// <summary>Adds the text as <see cref="Escape"/> gives it, without making a string of it first.</summary>
     internal static void AppendEscaped(StringBuilder target, ReadOnlySpan<char> text)
     {
         foreach (var c in text)
