@@ -3,6 +3,7 @@ namespace Vantolo.Game;
 /// <summary>A few words that spring up on the board's edge and go again. A new banner replaces the one showing.</summary>
 public sealed class BattleBanner : Component
 {
+    private const string HiddenState = "Hidden";
     private const string ShowState = "Show";
 
     private Animator anim = null!;
@@ -19,7 +20,7 @@ public sealed class BattleBanner : Component
             .Hidden();
         var root = Area(0, 0, slab).With(banner);
         banner.anim = root.Add(new Animator());
-        banner.anim.Layer().State("Hidden").State(ShowState, new Clip(1.3f)
+        banner.anim.Layer().State(HiddenState).State(ShowState, new Clip(1.3f)
             .Key(Channel.Active(slab), (1.29f, 1f), (1.3f, 0f))
             .Key(Channel.Scale(slab), (0f, 0.2f), (0.25f, 1f, Ease.OutBack), (1.1f, 1.04f), (1.3f, 0f, Ease.InBack))
             .Key(Channel.Angle(slab), (0f, 12f), (0.2f, -4f), (0.4f, 2f)));
@@ -36,7 +37,7 @@ public sealed class BattleBanner : Component
     /// <summary>Takes the banner away at once, for words that answer the player and would lie under it.</summary>
     public void Hide()
     {
-        anim.Play("Hidden");
+        anim.Play(HiddenState);
         slab.Active = false;
     }
 }
