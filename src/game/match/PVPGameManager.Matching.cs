@@ -126,7 +126,14 @@ public static partial class PVPGameManager
         SocketResPacket_MatchComplete? reply = null;
         ask(res => reply = res);
         await Wait.Until(() => reply != null || SocketIOClient.IsClosed(Battle) || !attempt.IsAlive);
-        return SocketIOClient.IsClosed(Battle) ? null : reply;
+        if (reply == null || SocketIOClient.IsClosed(Battle))
+            return null;
+
+        // A board dealt from an older copy of the map than the server's would differ from it in every move.
+        var matched = reply;
+        if (!HoldsMapOf(matched) && !await Step((done, failed) => SpecDataManager.RefreshMapData(matched.grade, done, failed)))
+            return null;
+        return matched;
 
         async Task<bool> Step(Action<Action, Action> start)
         {
