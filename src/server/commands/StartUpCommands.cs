@@ -50,28 +50,8 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
         {
             var known = tx.FindAccountByDevice(request.deviceId);
             var account = known ?? tx.CreateAccount(request.deviceId, (int)tables.GetNumber("startCoin"));
-            int uid = account.Uid;
-            var tokens = tx.RecordLogin(uid, http.ClientAddress());
-            return new
-            {
-                uid,
-                nick = account.Nick,
-                hash_id = account.HashId,
-                coin = account.Coin,
-                star = account.Star,
-                tier = account.Tier,
-                isNew = known == null,
-                token = tokens.Command,
-                token2 = tokens.Realtime,
-                playLog = account.PlayLog,
-                character = new { currentCharacter = account.CurrentCharacter, characterList = tx.GetCharacters(uid) },
-                currBossLevel = account.BossLevel,
-                currBossFailCount = account.BossFailCount,
-                costume = tx.GetCostumeIds(uid).ConvertAll(costumeId => new { costumeId }),
-                friends = tx.GetFriends(uid),
-                bItems = tx.GetItems(uid),
-                bossRewardInfo = tx.GetBossRewards(uid).ToDictionary(reward => reward.bossLevel),
-            };
+            var tokens = tx.RecordLogin(account.Uid, http.ClientAddress());
+            return AccountReply.Describe(tx, account, isNew: known == null, tokens);
         });
     }
 

@@ -80,6 +80,16 @@ internal static class Schema
             edited INTEGER NOT NULL,
             PRIMARY KEY (grade, id));
         """,
+        """
+        -- The coin purchases that their clients named, so that one sent again is answered without a second sale.
+        CREATE TABLE purchase (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            uid INTEGER NOT NULL REFERENCES account,
+            request_id TEXT NOT NULL,
+            order_text TEXT NOT NULL,
+            granted TEXT NOT NULL,
+            UNIQUE (uid, request_id));
+        """,
     ];
 
     public static void Upgrade(SqliteConnection connection)
