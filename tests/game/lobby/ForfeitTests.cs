@@ -46,6 +46,7 @@ public sealed class ForfeitTests : IDisposable
         var shown = UserDataManager.userInfo;
         Assert.Equal((Stars - 10, 1), (stored.Star, stored.PlayLog.lose));
         Assert.Equal((stored.Coin, stored.Star, stored.Tier, 1), (shown.coin, shown.star, shown.tier, shown.playLog.lose));
+        Assert.Equal($"{stored.Star}", juno.FindAll<RankPanel>().Single(panel => panel.autoSync).textRank.Text);
         Assert.Equal(0, UserDataManager.GetGameItemCount(GameItemType.Shuffle));
         Assert.False(UserDataManager.IsLastSelectItemExist());
     }

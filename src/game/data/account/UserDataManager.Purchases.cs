@@ -94,6 +94,7 @@ public static partial class UserDataManager
             GainCostume(costume.costumeId);
         foreach (var item in userInfo.bItems.Select(item => item.itemId).Union(fresh.bItems.Select(item => item.itemId)).ToList())
             SetGameItem(item, fresh.bItems.Find(entry => entry.itemId == item)?.itemCount ?? 0);
+        InvokeEvent(EventType.Any);
         InvokeEvent(EventType.CoinChanged);
     }
 
