@@ -51,7 +51,7 @@ public static class RestApi
                 _ => error.GetBaseException().Message,
             };
             Log.Warning($"{url} failed: {reason}");
-            cmd.IsUnauthorized = error is HttpRequestException { StatusCode: HttpStatusCode.Unauthorized };
+            cmd.RefusedStatus = (int?)(error as HttpRequestException)?.StatusCode ?? 0;
             return null;
         }
     }

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Vantolo.Game;
 
 /// <summary>Takes a command's reply.</summary>
@@ -15,8 +17,11 @@ public class WebCommandBase
     /// <summary>The command carries the administrator's key in place of the player's token.</summary>
     public bool IsAdmin { get; protected set; }
 
+    /// <summary>The status with which the server answered and refused the command; 0 while it has not.</summary>
+    public int RefusedStatus { get; internal set; }
+
     /// <summary>The command has failed because the server did not accept its token or key.</summary>
-    public bool IsUnauthorized { get; internal set; }
+    public bool IsUnauthorized => RefusedStatus == (int)HttpStatusCode.Unauthorized;
 
     public virtual void DoCallback(string jsonData)
     {
@@ -80,6 +85,7 @@ public sealed class WebCommand<T> : WebCommandBase
         if (envelope?.code != SuccessCode || WireJson.As<T>(envelope.data) is not { } reply)
         {
             bool isRefusal = envelope is { code: not SuccessCode };
+            RefusedStatus = isRefusal ? envelope!.code : 0;
             Log.Warning(isRefusal
                 ? $"{subUrl} was refused with code {envelope!.code}."
                 : $"The reply to {subUrl} is unreadable.");
