@@ -128,7 +128,15 @@ public sealed class StartUpTests
         Assert.True(game.App.QuitRequested);
     }
 
-    /// <summary>Ways in which testers found the device id's file spoilt, each done to a file that holds it.</summary>
+    [Theory]
+    [InlineData(524_288, "512 KB")]
+    [InlineData(1_048_575, "1023 KB")]
+    [InlineData(1_049_599, "1.00 MB")]
+    [InlineData(1_572_864, "1.50 MB")]
+    public void The_download_size_counts_whole_kilobytes(long bytes, string text) =>
+        Assert.Equal(text, SceneFirstLoad.FormatDownloadSize(bytes));
+
+    /// <summary>Ways in which a file of the device id has been found spoilt.</summary>
     public static TheoryData<string> IdDamages => ["empty", "garbled", "truncated", "folder"];
 
     [Theory]
@@ -179,7 +187,6 @@ public sealed class StartUpTests
             File.WriteAllText(Path.Combine(server.ProfileFolder(), name), record);
         var game = server.Launch();
         UntilAsksPastDownload(game, "Popup_Ask_Refused");
-        Assert.Contains(game.VisibleTexts(), text => text.Contains("(error 400)", StringComparison.Ordinal));
         Assert.False(game.Shows(RetryQuestion));
 
         game.Tap("No");
@@ -208,14 +215,6 @@ public sealed class StartUpTests
         server.Restart(game).EnterLobby();
         Assert.Equal(uid, UserDataManager.userInfo.uid);
     }
-
-    [Theory]
-    [InlineData(524_288, "512 KB")]
-    [InlineData(1_048_575, "1023 KB")]
-    [InlineData(1_049_599, "1.00 MB")]
-    [InlineData(1_572_864, "1.50 MB")]
-    public void The_download_size_counts_whole_kilobytes(long bytes, string text) =>
-        Assert.Equal(text, SceneFirstLoad.FormatDownloadSize(bytes));
 
     private static ServedContent WithOptions(params (string Key, string Value)[] changes)
     {

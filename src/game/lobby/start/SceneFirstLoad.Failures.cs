@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantolo.Game;
 
 public sealed partial class SceneFirstLoad
@@ -37,17 +35,15 @@ public sealed partial class SceneFirstLoad
         LoginProgress();
     }
 
-    /// <summary>What the question after a failed step says happened.</summary>
-    private sealed record Failure(string Term, IReadOnlyDictionary<string, string>? Parameters = null)
+    /// <summary>What the question after a failed step says happened, by its term.</summary>
+    private static class Failure
     {
-        public static readonly Failure Unreachable = new("Popup_Ask_CheckFail");
-        public static readonly Failure Storage = new("Popup_Ask_StorageFail");
+        public const string Unreachable = "Popup_Ask_CheckFail";
+        public const string Storage = "Popup_Ask_StorageFail";
 
-        /// <summary>A command that the server answered with a refusal did reach it.</summary>
-        public static Failure Of(WebCommandBase? command) => command is { RefusedStatus: > 0 and var status }
-            ? new("Popup_Ask_Refused", new Dictionary<string, string> { ["Code"] = status.ToString(CultureInfo.InvariantCulture) })
-            : Unreachable;
+        /// <summary>A command that the server turned down did reach it.</summary>
+        public static string Of(WebCommandBase? command) => command is { IsRefused: true } ? "Popup_Ask_Refused" : Unreachable;
 
-        public static Failure OfBundles() => BundleManager.lastFailureIsStorage ? Storage : Unreachable;
+        public static string OfBundles() => BundleManager.lastFailureIsStorage ? Storage : Unreachable;
     }
 }

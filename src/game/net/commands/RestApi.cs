@@ -51,7 +51,8 @@ public static class RestApi
                 _ => error.GetBaseException().Message,
             };
             Log.Warning($"{url} failed: {reason}");
-            cmd.RefusedStatus = (int?)(error as HttpRequestException)?.StatusCode ?? 0;
+            cmd.IsUnauthorized = error is HttpRequestException { StatusCode: HttpStatusCode.Unauthorized };
+            cmd.IsRefused = error is HttpRequestException { StatusCode: >= HttpStatusCode.BadRequest and < HttpStatusCode.InternalServerError };
             return null;
         }
     }

@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Vantolo.Game;
 
 /// <summary>Takes a command's reply.</summary>
@@ -17,11 +15,14 @@ public class WebCommandBase
     /// <summary>The command carries the administrator's key in place of the player's token.</summary>
     public bool IsAdmin { get; protected set; }
 
-    /// <summary>The status with which the server answered and refused the command; 0 while it has not.</summary>
-    public int RefusedStatus { get; internal set; }
-
     /// <summary>The command has failed because the server did not accept its token or key.</summary>
-    public bool IsUnauthorized => RefusedStatus == (int)HttpStatusCode.Unauthorized;
+    public bool IsUnauthorized { get; internal set; }
+
+    /// <summary>
+    /// The command has failed because the server turned it down, and so has done nothing. After any other failure, the
+    /// server may have done it all the same.
+    /// </summary>
+    public bool IsRefused { get; internal set; }
 
     public virtual void DoCallback(string jsonData)
     {
@@ -85,7 +86,7 @@ public sealed class WebCommand<T> : WebCommandBase
         if (envelope?.code != SuccessCode || WireJson.As<T>(envelope.data) is not { } reply)
         {
             bool isRefusal = envelope is { code: not SuccessCode };
-            RefusedStatus = isRefusal ? envelope!.code : 0;
+            IsRefused = isRefusal;
             Log.Warning(isRefusal
                 ? $"{subUrl} was refused with code {envelope!.code}."
                 : $"The reply to {subUrl} is unreadable.");
