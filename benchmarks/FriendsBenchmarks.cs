@@ -1,7 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Vantolo.Engine;
-using Vantolo.Game;
 
 namespace Vantolo.Benchmarks;
 

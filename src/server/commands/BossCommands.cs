@@ -5,7 +5,7 @@ internal sealed class BossCommands(GameTables tables)
 {
     public sealed record ClaimRequest(int bossLevel);
 
-    public static object GetRewards(Transaction tx, Account player, Empty request) =>
+    public static object GetRewards(Transaction tx, Account player, Empty _) =>
         new { uid = player.Uid, info = tx.GetBossRewards(player.Uid) };
 
     /// <summary>A repeated claim succeeds and gains nothing.</summary>

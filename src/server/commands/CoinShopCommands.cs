@@ -5,7 +5,7 @@ internal sealed class CoinShopCommands(GameTables tables, TimeProvider time)
 {
     public sealed record DailyRequest(int shop_id, int[]? purhcase_pack_ids);
 
-    public object GetDaily(Transaction tx, Account player, DailyRequest request)
+    public object GetDaily(DailyRequest request)
     {
         var shop = FindShop(request.shop_id);
         return new { daily_shop = GetStock(shop), refresh_time = shop.refreshTime };

@@ -18,9 +18,9 @@ internal sealed class FriendCommands(GameTables tables)
 
     public sealed record ChangeRequest(string? target_hash_id, FriendAction status);
 
-    public static object GetFriends(Transaction tx, Account player, Empty request) => new { friends = tx.GetFriends(player.Uid) };
+    public static object GetFriends(Transaction tx, Account player, Empty _) => new { friends = tx.GetFriends(player.Uid) };
 
-    public static object GetProfile(Transaction tx, Account player, ProfileRequest request)
+    public static object GetProfile(Transaction tx, ProfileRequest request)
     {
         var other = tx.FindAccountByHashId(request.target_hash_id) ?? throw Refusal.Unknown("player");
         return new

@@ -9,10 +9,10 @@ internal sealed class MapCommands(MapStore maps)
 
     public sealed record SaveRequest(SpecMap? mapData);
 
-    public object GetPlayable(Transaction tx, Account player, MapKey request) =>
+    public object GetPlayable(MapKey request) =>
         Enum.IsDefined(request.grade) ? new { map = maps.GetPlayable(request.grade) } : throw Refusal.Unknown("grade");
 
-    public object GetAll(Empty request) => maps.GetAll().Select(map => new MapKey(map.id, map.grade));
+    public object GetAll(Empty _) => maps.GetAll().Select(map => new MapKey(map.id, map.grade));
 
     public object Get(MapKey request) => maps.Find(request.grade, request.id) ?? throw Refusal.Unknown("map");
 

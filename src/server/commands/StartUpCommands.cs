@@ -15,7 +15,7 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
 
     public sealed record LoginRequest(string? deviceId);
 
-    public object Check(HttpContext http, CheckRequest request)
+    public object Check(HttpContext _, CheckRequest request)
     {
         var oldest = Version.Parse(tables.GetText("minVersion"));
         return new

@@ -5,8 +5,8 @@ public sealed class ScorePanel(Node panelParent, Template<NumberPanel> numberPan
 {
     private readonly Dictionary<string, NumberPanel> numPanels = [];
 
-    /// <summary>Adds a team at 0. All panels look alike, whatever the colour.</summary>
-    public void AddTeam(string team, Color color)
+    /// <summary>Adds a team at 0. All panels look alike.</summary>
+    public void AddTeam(string team)
     {
         if (!numPanels.ContainsKey(team))
             numPanels[team] = ObjectGenerator.Instance.GenerateObject(numberPanelPrefab, panelParent);
