@@ -41,7 +41,7 @@ public static partial class UserDataManager
             }
 
             bool isClosed = false;
-            PopupManager.Instance.Open<PopupGetReward>(E_Popup.PopupGetReward, () => isClosed = true).InitReward(gains);
+            PopupManager.Instance.Open<PopupGetReward>(() => isClosed = true).InitReward(gains);
             await Wait.Until(() => isClosed);
         }
     });

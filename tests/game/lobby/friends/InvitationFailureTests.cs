@@ -127,7 +127,7 @@ public sealed class InvitationFailureTests : WireTest
 
     private ScriptedServer.Request Invite()
     {
-        PopupManager.Instance.Open<PopupInviteBattleWait>(E_Popup.PopupInviteBattleWait).InitPopup("h8");
+        PopupManager.Instance.Open<PopupInviteBattleWait>().InitPopup("h8");
         return NextRequest("spec/map");
     }
 }
