@@ -37,10 +37,6 @@ public static class FirstRun
             .InitGameTutorial(SpecDataManager.GetMaps(grade), descKey, isAreaGame);
     });
 
-    private static Task<bool> FetchMaps(MapGrade grade)
-    {
-        var result = new TaskCompletionSource<bool>();
-        SpecDataManager.DownloadMapData(grade, () => result.SetResult(true), () => result.SetResult(false));
-        return result.Task;
-    }
+    private static Task<bool> FetchMaps(MapGrade grade) =>
+        Callback.Await((done, failed) => SpecDataManager.DownloadMapData(grade, done, failed));
 }
