@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>A read-out with one number for each team.</summary>
+/// <summary>A read-out with one number for each team. Kept for a score board by team; no screen uses it yet.</summary>
 public sealed class ScorePanel(Node panelParent, Template<NumberPanel> numberPanelPrefab) : Component
 {
     private readonly Dictionary<string, NumberPanel> numPanels = [];
