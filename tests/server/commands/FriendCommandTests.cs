@@ -9,7 +9,7 @@ public class FriendCommandTests : ServerTest
     private const int Delete = 3;
 
     [Fact]
-    public async Task BothSidesSeeEveryStepOfARelation()
+    public async Task Both_sides_see_every_step_of_a_relation()
     {
         var (a, b) = (await Host.LoginAsync(), await Host.LoginAsync());
         Assert.Equal(HttpStatusCode.BadRequest, await ChangeAsync(a, a, Request));
@@ -40,7 +40,7 @@ public class FriendCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task AFullListCanNeitherAskNorAcceptButCanBeAsked()
+    public async Task A_full_list_can_neither_ask_nor_accept_but_can_be_asked()
     {
         var (full, other) = (await Host.LoginAsync(), await Host.LoginAsync());
         Host.Store(tx =>
@@ -59,7 +59,7 @@ public class FriendCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task SearchFindsOthersByPartOfANameOrByIdentifier()
+    public async Task Search_finds_others_by_part_of_a_name_or_by_identifier()
     {
         var players = new List<CommandClient>();
         foreach (string nick in (string[])["Mochi Me", "Big Mochi", "mochi", "말랑모찌"])

@@ -8,7 +8,7 @@ public class MapCommandTests : ServerTest
     private static readonly SpecMap Playable = new(MapGrade.Easy, 1, "내 맵", 2, 2, "N,N,N,N", "?,?,,", "N:1-2");
 
     [Fact]
-    public async Task PlayersGetSavedMapsButNotDrafts()
+    public async Task Players_get_saved_maps_but_not_drafts()
     {
         var (admin, player) = (Host.Connect(TestServer.AdminKey), await Host.LoginAsync());
         var draft = Playable with { id = 51, blockData = "", randomBlockData = "" };
@@ -31,7 +31,7 @@ public class MapCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task AnUpdateBringsNewAndMendedMapsButKeepsEdits()
+    public async Task An_update_brings_new_and_mended_maps_but_keeps_edits()
     {
         await Host.Connect(TestServer.AdminKey).SendAsync("map/edit", new { mapData = Playable });
         using var shipped = new TempFolder();

@@ -5,7 +5,7 @@ namespace Vantolo.Server.Tests;
 public class ProfileCommandTests : ServerTest
 {
     [Fact]
-    public async Task ANicknameIsStoredOnlyWhenItIsFitAndFree()
+    public async Task A_nickname_is_stored_only_when_it_is_fit_and_free()
     {
         await (await Host.LoginAsync()).SendAsync("user/setNick", new { nick = "Taken" });
         var player = await Host.LoginAsync();
@@ -28,7 +28,7 @@ public class ProfileCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task TheTokenAloneSaysWhoseAccountChanges()
+    public async Task The_token_alone_says_whose_account_changes()
     {
         var (victim, thief) = (await Host.LoginAsync(), await Host.LoginAsync());
         var body = new { uid = victim.Uid, hash_id = victim.HashId, deviceId = victim.DeviceId, nick = "Gotcha" };
@@ -38,7 +38,7 @@ public class ProfileCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task OneStarterIsFreeAndOthersAreBought()
+    public async Task One_starter_is_free_and_others_are_bought()
     {
         int price = Host.Tables.FindCharacter(4)!.coinPrice;
         var player = await Host.LoginAsync(coin: price + 7);
@@ -66,7 +66,7 @@ public class ProfileCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task AnOutfitObeysTheSlotsAndOwnership()
+    public async Task An_outfit_obeys_the_slots_and_ownership()
     {
         var player = await Host.LoginAsync();
         await player.SendAsync("user/setFirstCharacter", new { characterId = 1 });

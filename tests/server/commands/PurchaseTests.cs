@@ -6,7 +6,7 @@ namespace Vantolo.Server.Tests;
 public class PurchaseTests : ServerTest
 {
     [Fact]
-    public async Task TheDailyShopSellsAllOrNothingOfTodaysStock()
+    public async Task The_daily_shop_sells_all_or_nothing_of_todays_stock()
     {
         var player = await Host.LoginAsync(coin: 0);
         var stock = await GetStockAsync(player);
@@ -24,7 +24,7 @@ public class PurchaseTests : ServerTest
     }
 
     [Fact]
-    public async Task TheStockChangesAtMidnightAndAlwaysHasAFirstCostume()
+    public async Task The_stock_changes_at_midnight_and_always_has_a_first_costume()
     {
         var player = await Host.LoginAsync();
         var seen = new HashSet<int>();
@@ -47,7 +47,7 @@ public class PurchaseTests : ServerTest
     }
 
     [Fact]
-    public async Task ItemsCostTheirPriceAndCoinsAreNeverSpentTwice()
+    public async Task Items_cost_their_price_and_coins_are_never_spent_twice()
     {
         int price = Host.Tables.BattleItems[0].coinPrice;
         var player = await Host.LoginAsync(coin: 5 * price);
@@ -65,7 +65,7 @@ public class PurchaseTests : ServerTest
     }
 
     [Fact]
-    public async Task AReceiptPaysOneAccountForOnePackageOnce()
+    public async Task A_receipt_pays_one_account_for_one_package_once()
     {
         var (buyer, other) = (await Host.LoginAsync(coin: 0), await Host.LoginAsync());
         var (package, dearer) = (Host.Tables.Packages[1], Host.Tables.Packages[3]);
@@ -89,7 +89,7 @@ public class PurchaseTests : ServerTest
     [InlineData(ItemType.Coin, "", "")]
     [InlineData(ItemType.GameItem, "newBattleItems", "itemId")]
     [InlineData(ItemType.Costume, "newCostumes", "costumeId")]
-    public async Task ABossRewardIsGrantedOnceAndOnlyAfterTheWin(ItemType type, string member, string idMember)
+    public async Task A_boss_reward_is_granted_once_and_only_after_the_win(ItemType type, string member, string idMember)
     {
         var (bossLevel, pack) = FindBossReward(type);
         var player = await Host.LoginAsync(coin: 0);
@@ -108,7 +108,7 @@ public class PurchaseTests : ServerTest
     }
 
     [Fact]
-    public async Task ABossCostumeThatIsOwnedIsPaidInCoins()
+    public async Task A_boss_costume_that_is_owned_is_paid_in_coins()
     {
         var (bossLevel, pack) = FindBossReward(ItemType.Costume);
         var player = await Host.LoginAsync(coin: 0);
