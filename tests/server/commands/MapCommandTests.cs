@@ -15,13 +15,16 @@ public class MapCommandTests : ServerTest
         foreach (var mapData in (SpecMap[])[Playable with { id = 50 }, draft])
             await admin.SendAsync("map/edit", new { mapData });
 
-        SpecMap[] malformed =
+        (string Why, SpecMap Map)[] malformed =
         [
-            Playable with { id = 0 }, Playable with { grade = 0 }, Playable with { width = int.MaxValue },
-            Playable with { slotData = "N" }, Playable with { randomBlockData = null },
+            ("an id below 1", Playable with { id = 0 }),
+            ("no grade", Playable with { grade = 0 }),
+            ("a size that no board has", Playable with { width = int.MaxValue }),
+            ("fewer cells than its size", Playable with { slotData = "N" }),
+            ("random blocks missing altogether", Playable with { randomBlockData = null }),
         ];
-        foreach (var mapData in malformed)
-            Assert.Equal(HttpStatusCode.BadRequest, await admin.TryAsync("map/edit", new { mapData }));
+        foreach (var (why, mapData) in malformed)
+            Assert.Equal((why, HttpStatusCode.BadRequest), (why, await admin.TryAsync("map/edit", new { mapData })));
 
         (await admin.SendAsync("map/get", new { grade = 1, id = 51 })).Has(draft);
         Assert.Equal(HttpStatusCode.NotFound, await admin.TryAsync("map/get", new { grade = 2, id = 51 }));

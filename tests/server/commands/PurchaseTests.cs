@@ -14,8 +14,18 @@ public class PurchaseTests : ServerTest
         int absent = Host.Tables.Costumes.First(costume => !ids.Contains(costume.id)).id;
         Host.Store(tx => tx.AddCoin(player.Uid, prices[0] + prices[1] + 5));
 
-        foreach (int[] purhcase_pack_ids in (int[][])[[], [ids[0], ids[0]], [ids[0], absent], [ids[0], ids[1], ids[2]]])
-            Assert.InRange((int)await player.TryAsync("shop/buy/daily", new { shop_id = 1, purhcase_pack_ids }), 400, 499);
+        (string Why, int[] Ids)[] refused =
+        [
+            ("no product", []),
+            ("one product twice", [ids[0], ids[0]]),
+            ("a product not on sale today", [ids[0], absent]),
+            ("more than the coins pay for", [ids[0], ids[1], ids[2]]),
+        ];
+        foreach (var (why, purhcase_pack_ids) in refused)
+        {
+            var status = await player.TryAsync("shop/buy/daily", new { shop_id = 1, purhcase_pack_ids });
+            Assert.True((int)status is >= 400 and < 500, why);
+        }
 
         var bought = await player.SendAsync("shop/buy/daily", new { shop_id = 1, purhcase_pack_ids = ids[..2] });
         int[] costumes = stock.Ints("itemId")[..2];
@@ -52,10 +62,17 @@ public class PurchaseTests : ServerTest
         int price = Host.Tables.BattleItems[0].coinPrice;
         var player = await Host.LoginAsync(coin: 5 * price);
 
-        // The last count makes a 32-bit total wrap round to next to nothing.
-        (int, int)[] refused = [(1, 0), (1, -1), (0, 1), (9, 1), (1, 6), (1, (int)((1L << 32) / price + 1))];
-        foreach (var (itemId, itemCount) in refused)
-            Assert.InRange((int)await player.TryAsync("shop/buy/battleItem", new { itemId, itemCount }), 400, 499);
+        (string Why, int ItemId, int ItemCount)[] refused =
+        [
+            ("none", 1, 0),
+            ("fewer than none", 1, -1),
+            ("no item", 0, 1),
+            ("no such item", 9, 1),
+            ("more than the coins pay for", 1, 6),
+            ("so many that a 32-bit total wraps round to next to nothing", 1, (int)((1L << 32) / price + 1)),
+        ];
+        foreach (var (why, itemId, itemCount) in refused)
+            Assert.True((int)await player.TryAsync("shop/buy/battleItem", new { itemId, itemCount }) is >= 400 and < 500, why);
 
         (await player.SendAsync("shop/buy/battleItem", new { itemId = 1, itemCount = 2 }))
             .Has(new { coin = 3 * price, bitem = new { itemId = 1, itemCount = 2 } });
