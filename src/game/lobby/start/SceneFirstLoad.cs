@@ -75,9 +75,7 @@ public sealed partial class SceneFirstLoad : SceneClass
     /// <summary>Starts an operation with its failure handler and waits for its end. A failure offers a retry.</summary>
     private async Task<bool> Succeeds(Action<Action> start, Func<bool> isDone, Func<string>? failure = null)
     {
-        var hasFailed = false;
-        start(() => hasFailed = true);
-        await Wait.Until(() => isDone() || hasFailed);
+        await Callback.Await((_, failed) => start(failed), until: isDone);
         if (isDone())
             return true;
         AskToRetry(failure?.Invoke() ?? Failure.Unreachable);
