@@ -123,25 +123,17 @@ public static partial class PVPGameManager
         if (!attempt.IsAlive)
             return null;
 
-        SocketResPacket_MatchComplete? reply = null;
-        ask(res => reply = res);
-        await Wait.Until(() => reply != null || SocketIOClient.IsClosed(Battle) || !attempt.IsAlive);
+        var reply = await Callback.Await<SocketResPacket_MatchComplete>(
+            (done, _) => ask(done), until: () => SocketIOClient.IsClosed(Battle) || !attempt.IsAlive);
         if (reply == null || SocketIOClient.IsClosed(Battle))
             return null;
 
         // A board dealt from an older copy of the map than the server's would differ from it in every move.
-        var matched = reply;
-        if (!HoldsMapOf(matched) && !await Step((done, failed) => SpecDataManager.RefreshMapData(matched.grade, done, failed)))
+        if (!HoldsMapOf(reply) && !await Step((done, failed) => SpecDataManager.RefreshMapData(reply.grade, done, failed)))
             return null;
-        return matched;
+        return reply;
 
-        async Task<bool> Step(Action<Action, Action> start)
-        {
-            bool? isDone = null;
-            if (attempt.IsAlive)
-                start(() => isDone = true, () => isDone = false);
-            await Wait.Until(() => isDone != null || !attempt.IsAlive);
-            return isDone == true && attempt.IsAlive;
-        }
+        async Task<bool> Step(Action<Action, Action> start) =>
+            attempt.IsAlive && await Callback.Await(start, until: () => !attempt.IsAlive) && attempt.IsAlive;
     }
 }

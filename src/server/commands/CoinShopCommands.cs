@@ -16,27 +16,36 @@ internal sealed class CoinShopCommands(GameTables tables, TimeProvider time)
 
     public sealed record CharacterOrder(int characterId, string? requestId = null);
 
-    private sealed record Grant(ItemType type, int id, int count);
+    /// <summary>Today's stock, and the hour of the day at which it changes.</summary>
+    public sealed record DailyReply(List<SpecDailyShopProduct> daily_shop, float refresh_time);
 
-    public object GetDaily(Transaction tx, Account player, DailyRequest request)
+    public sealed record DailyPurchaseReply(int coin, List<DailyReward> rewards);
+
+    public sealed record DailyReward(ItemType type, int id, int count);
+
+    public sealed record ItemPurchaseReply(int coin, UserBattleItemInfo bitem);
+
+    public sealed record CharacterPurchaseReply(int coin);
+
+    public DailyReply GetDaily(DailyRequest request)
     {
         var shop = FindShop(request.shop_id);
-        return new { daily_shop = GetStock(shop), refresh_time = shop.refreshTime };
+        return new DailyReply(GetStock(shop), shop.refreshTime);
     }
 
     /// <summary>Buys all of the products or none.</summary>
-    public object BuyDaily(Transaction tx, Account player, DailyRequest request)
+    public DailyPurchaseReply BuyDaily(Transaction tx, Account player, DailyRequest request)
     {
         if (request.purhcase_pack_ids is not [_, ..] ids)
             throw Refusal.Invalid("No product is named.");
 
         string order = $"daily {request.shop_id}: {string.Join(',', ids)}";
-        return Once(tx, player, request.requestId, order, Sell, rewards => new { coin = tx.GetCoin(player.Uid), rewards });
+        return Once(tx, player, request.requestId, order, Sell, rewards => new DailyPurchaseReply(tx.GetCoin(player.Uid), rewards));
 
-        List<Grant> Sell()
+        List<DailyReward> Sell()
         {
             var stock = GetStock(FindShop(request.shop_id));
-            var rewards = new List<Grant>();
+            var rewards = new List<DailyReward>();
             foreach (int id in ids)
             {
                 var product = stock.Find(offer => offer.id == id) ?? throw Refusal.Unknown("product on sale today");
@@ -44,25 +53,22 @@ internal sealed class CoinShopCommands(GameTables tables, TimeProvider time)
                     throw Refusal.Denied("That costume is owned already.");
 
                 Pay(tx, player, product.priceCoin);
-                rewards.Add(new Grant(product.itemType, product.itemId, product.itemCount));
+                rewards.Add(new DailyReward(product.itemType, product.itemId, product.itemCount));
             }
 
             return rewards;
         }
     }
 
-    public object BuyBattleItem(Transaction tx, Account player, BattleItemOrder request)
+    public ItemPurchaseReply BuyBattleItem(Transaction tx, Account player, BattleItemOrder request)
     {
         var item = tables.BattleItems.FirstOrDefault(row => row.id == (int)request.itemId) ?? throw Refusal.Unknown("battle item");
         if (request.itemCount < 1)
             throw Refusal.Invalid("itemCount must be 1 or more.");
 
         string order = $"battle item {item.id} x {request.itemCount}";
-        return Once(tx, player, request.requestId, order, Sell, _ => new
-        {
-            coin = tx.GetCoin(player.Uid),
-            bitem = new UserBattleItemInfo(request.itemId, tx.GetItemCount(player.Uid, request.itemId)),
-        });
+        return Once(tx, player, request.requestId, order, Sell, _ => new ItemPurchaseReply(
+            tx.GetCoin(player.Uid), new UserBattleItemInfo(request.itemId, tx.GetItemCount(player.Uid, request.itemId))));
 
         int Sell()
         {
@@ -72,10 +78,11 @@ internal sealed class CoinShopCommands(GameTables tables, TimeProvider time)
         }
     }
 
-    public object BuyCharacter(Transaction tx, Account player, CharacterOrder request)
+    public CharacterPurchaseReply BuyCharacter(Transaction tx, Account player, CharacterOrder request)
     {
         var character = tables.FindCharacter(request.characterId) ?? throw Refusal.Unknown("character");
-        return Once(tx, player, request.requestId, $"character {character.id}", Sell, _ => new { coin = tx.GetCoin(player.Uid) });
+        string order = $"character {character.id}";
+        return Once(tx, player, request.requestId, order, Sell, _ => new CharacterPurchaseReply(tx.GetCoin(player.Uid)));
 
         int Sell()
         {
@@ -88,8 +95,8 @@ internal sealed class CoinShopCommands(GameTables tables, TimeProvider time)
     }
 
     /// <summary>Sells, or finds the sale that the same request made before, and answers from what it granted.</summary>
-    private static object Once<TGranted>(
-        Transaction tx, Account player, string? requestId, string order, Func<TGranted> sell, Func<TGranted, object> answer)
+    private static TReply Once<TGranted, TReply>(
+        Transaction tx, Account player, string? requestId, string order, Func<TGranted> sell, Func<TGranted, TReply> answer)
     {
         if (string.IsNullOrEmpty(requestId))
             return answer(sell());

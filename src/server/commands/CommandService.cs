@@ -11,7 +11,7 @@ internal static class CommandService
         router.MapOpen<StartUpCommands.LoginRequest>("login", startUp.Login);
 
         var profile = new ProfileCommands(context.Tables);
-        router.MapPlayer<Empty>("user/getInfo", (tx, player, _) => AccountReply.Describe(tx, player));
+        router.MapPlayer<Empty>("user/getInfo", (tx, player, _) => StartUpCommands.DescribeAccount(tx, player));
         router.MapPlayer<NickRequest>("user/setNick", ProfileCommands.SetNick);
         router.MapPlayer<CharacterRequest>("user/setFirstCharacter", ProfileCommands.SetFirstCharacter);
         router.MapPlayer<CharacterRequest>("user/setCharacter", ProfileCommands.SetCharacter);
@@ -23,12 +23,13 @@ internal static class CommandService
 
         var friends = new FriendCommands(context.Tables);
         router.MapPlayer<Empty>("user/getFriends", FriendCommands.GetFriends);
-        router.MapPlayer<FriendCommands.ProfileRequest>("user/getFriendInfo", FriendCommands.GetProfile);
+        router.MapPlayer<FriendCommands.ProfileRequest>(
+            "user/getFriendInfo", (tx, _, request) => FriendCommands.GetProfile(tx, request));
         router.MapPlayer<FriendCommands.ChangeRequest>("user/setFriends", friends.Change);
         router.MapPlayer<NickRequest>("search/user", FriendCommands.Search);
 
         var shop = new CoinShopCommands(context.Tables, context.Time);
-        router.MapPlayer<CoinShopCommands.DailyRequest>("shop/get/daily", shop.GetDaily);
+        router.MapPlayer<CoinShopCommands.DailyRequest>("shop/get/daily", (_, _, request) => shop.GetDaily(request));
         router.MapPlayer<CoinShopCommands.DailyRequest>("shop/buy/daily", shop.BuyDaily);
         router.MapPlayer<CoinShopCommands.BattleItemOrder>("shop/buy/battleItem", shop.BuyBattleItem);
         router.MapPlayer<CoinShopCommands.CharacterOrder>("shop/buy/character", shop.BuyCharacter);
@@ -38,7 +39,7 @@ internal static class CommandService
         router.MapPlayer<PackageCommands.ClaimRequest>("shop/buy/package", packages.Claim);
 
         var maps = new MapCommands(context.Maps);
-        router.MapPlayer<MapCommands.MapKey>("spec/map", maps.GetPlayable);
+        router.MapPlayer<MapCommands.MapKey>("spec/map", (_, _, request) => maps.GetPlayable(request));
         router.MapAdmin<Empty>("map/getall", maps.GetAll);
         router.MapAdmin<MapCommands.MapKey>("map/get", maps.Get);
         router.MapAdmin<MapCommands.SaveRequest>("map/edit", maps.Save);

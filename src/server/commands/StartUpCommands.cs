@@ -15,18 +15,42 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
 
     public sealed record LoginRequest(string? deviceId);
 
-    public object Check(HttpContext http, CheckRequest request)
+    public sealed record CheckReply(string? osName, int isForceUpdate, int maintenance);
+
+    /// <summary>The account, with all that the lobby shows of it.</summary>
+    /// <param name="token">The token of commands.</param>
+    /// <param name="token2">The token of the real-time socket.</param>
+    public sealed record LoginReply(
+        int uid,
+        string nick,
+        string hash_id,
+        int coin,
+        int star,
+        int tier,
+        bool isNew,
+        string token,
+        string token2,
+        UserPlayLog playLog,
+        CharacterList character,
+        int currBossLevel,
+        int currBossFailCount,
+        List<CostumeRef> costume,
+        List<FriendsSummeryInfo> friends,
+        List<UserBattleItemInfo> bItems,
+        Dictionary<int, UserBossRewardInfo> bossRewardInfo);
+
+    public sealed record CharacterList(int currentCharacter, List<Character> characterList);
+
+    public CheckReply Check(HttpContext _, CheckRequest request)
     {
         var oldest = Version.Parse(tables.GetText("minVersion"));
-        return new
-        {
-            osName = request.device,
-            isForceUpdate = Version.TryParse(request.buildKey, out var version) && version < oldest ? 1 : 0,
-            maintenance = (int)tables.GetNumber("maintenance"),
-        };
+        return new CheckReply(
+            request.device,
+            Version.TryParse(request.buildKey, out var version) && version < oldest ? 1 : 0,
+            (int)tables.GetNumber("maintenance"));
     }
 
-    public object GetTables(HttpContext http, SpecRequest request)
+    public Dictionary<string, object> GetTables(HttpContext http, SpecRequest request)
     {
         var reply = new Dictionary<string, object>();
         foreach (string? name in request.specList ?? throw Refusal.Invalid("specList is missing."))
@@ -38,7 +62,7 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
         return reply;
     }
 
-    public object Login(HttpContext http, LoginRequest request)
+    public LoginReply Login(HttpContext http, LoginRequest request)
     {
         if (string.IsNullOrWhiteSpace(request.deviceId) || request.deviceId.Length > MaxDeviceIdLength)
             throw Refusal.Invalid($"deviceId must be 1 to {MaxDeviceIdLength} characters long.");
@@ -51,8 +75,32 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
             var known = tx.FindAccountByDevice(request.deviceId);
             var account = known ?? tx.CreateAccount(request.deviceId, (int)tables.GetNumber("startCoin"));
             var tokens = tx.RecordLogin(account.Uid, http.ClientAddress());
-            return AccountReply.Describe(tx, account, isNew: known == null, tokens);
+            return DescribeAccount(tx, account, isNew: known == null, tokens);
         });
+    }
+
+    /// <summary>An account as its owner is shown it: at the login, with new tokens, and whenever the client asks again.</summary>
+    public static LoginReply DescribeAccount(Transaction tx, Account account, bool isNew = false, LoginTokens? tokens = null)
+    {
+        int uid = account.Uid;
+        return new LoginReply(
+            uid,
+            account.Nick,
+            account.HashId,
+            account.Coin,
+            account.Star,
+            account.Tier,
+            isNew,
+            tokens?.Command ?? "",
+            tokens?.Realtime ?? "",
+            account.PlayLog,
+            new CharacterList(account.CurrentCharacter, tx.GetCharacters(uid)),
+            account.BossLevel,
+            account.BossFailCount,
+            tx.GetCostumeIds(uid).ConvertAll(costumeId => new CostumeRef(costumeId)),
+            tx.GetFriends(uid),
+            tx.GetItems(uid),
+            tx.GetBossRewards(uid).ToDictionary(reward => reward.bossLevel));
     }
 
     // Addresses are given in the form by which this client reached the server, which is the one form sure to work for it.
