@@ -59,17 +59,19 @@ public sealed class LostReplyTests : ShopTest
         Assert.Equal(Shown, Stored);
     }
 
-    /// <summary>Holds the purchase's answer until the game has given up on it, which then loses it with its connection.</summary>
+    /// <summary>Holds the purchase's answer once the server has made it, and then cuts it off with its connection.</summary>
     private void LoseTheAnswer(FaultyProxy proxy, Action buy, int coinsLeft)
     {
+        // The clock may not wait for the held answer; it waits again for what follows the cut.
         Game.HoldsClockForWork = false;
         proxy.Now = new(ReplyDelay: 60f);
         buy();
         Game.Until(() => proxy.IsHolding);
         Assert.Equal(coinsLeft, Stored.Coins);
         proxy.Now = new();
-        DismissNotice(PurchaseFail);
+        proxy.Cut(() => true);
         Game.HoldsClockForWork = true;
+        DismissNotice(PurchaseFail);
 
         Assert.Contains(coinsLeft.Grouped(), Game.VisibleTexts());
         Assert.Equal(Stored, Shown);

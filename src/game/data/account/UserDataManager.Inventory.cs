@@ -73,14 +73,13 @@ public static partial class UserDataManager
         }
     }
 
-    public static void ApplyBattleResult(SocketResPacket_PlayerResult playerResult)
+    public static void ApplyBattleResult(SocketResPacket_PlayerResult result)
     {
-        var result = playerResult;
         var log = new UserPlayLog { win = result.win, lose = result.lose, draw = result.draw };
         SetStanding(result.coin, result.star, result.tier, log, result.currBossLevel, result.currBossFailCount);
-        foreach (var item in playerResult.items)
+        foreach (var item in result.items)
             SetGameItem(item.itemId, item.itemCount);
-        SetCoin(playerResult.coin);
+        SetCoin(result.coin);
     }
 
     public static void ApplyDailyPurchase(ResPacket_BuyDailyProduct res)
