@@ -62,12 +62,13 @@ public sealed class LostReplyTests : ShopTest
     /// <summary>Holds the purchase's answer once the server has made it, and then cuts it off with its connection.</summary>
     private void LoseTheAnswer(FaultyProxy proxy, Action buy, int coinsLeft)
     {
-        // The clock may not wait for the held answer; it waits again for what follows the cut.
+        // Nothing else is on its way, so that the purchase goes over a connection that is open already: a new one would
+        // have its handshake held. The clock may not wait for the held answer; it waits again for what follows the cut.
+        Game.Until(() => Game.App.Scheduler.PendingWork == 0);
         Game.HoldsClockForWork = false;
         proxy.Now = new(ReplyDelay: 60f);
         buy();
-        Game.Until(() => proxy.IsHolding);
-        Assert.Equal(coinsLeft, Stored.Coins);
+        Game.Until(() => proxy.IsHolding && Stored.Coins == coinsLeft);
         proxy.Now = new();
         proxy.Cut(() => true);
         Game.HoldsClockForWork = true;
