@@ -20,8 +20,9 @@ internal sealed class ConnectionGuard(ILogger log)
     private readonly Lock gate = new();
     private readonly Dictionary<string, int> open = [];
 
-    // One line a minute for each network, however hard it knocks.
+    // A line a minute for each network, however hard it knocks, and a few a minute in all, however many knock.
     private readonly RateLimit<string> warnings = new(TimeProvider.System, burst: 1, TimeSpan.FromMinutes(1));
+    private readonly RateLimit<bool> allWarnings = new(TimeProvider.System, burst: 10, TimeSpan.FromSeconds(6));
 
     public ConnectionDelegate Wrap(ConnectionDelegate next) => connection => GuardAsync(connection, next);
 
@@ -30,7 +31,7 @@ internal sealed class ConnectionGuard(ILogger log)
         string network = Wire.ClientNetwork((connection.RemoteEndPoint as IPEndPoint)?.Address);
         if (!TryEnter(network))
         {
-            if (warnings.TryPass(network))
+            if (warnings.TryPass(network) && allWarnings.TryPass(true))
                 log.LogWarning("{Network} has {Count} connections, the most for one client: more are closed.", network, Max);
             return;
         }
