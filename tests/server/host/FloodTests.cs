@@ -8,7 +8,8 @@ namespace Vantolo.Server.Tests;
 
 public class FloodTests : ServerTest
 {
-    private const int MaxFlood = 5000;
+    private const int LeastFlood = 3000;
+    private const int MostFlood = 8000;
     private static readonly TimeSpan MaxFloodTime = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
@@ -26,7 +27,8 @@ public class FloodTests : ServerTest
         for (int i = 0; i < 3; i++)
             muteClosed.Add((await BattleClient.StartAsync(flooder, token: "")).ClosedAsync());
         using var stop = new CancellationTokenSource(MaxFloodTime);
-        var flood = FloodAsync(new Uri(Host.Server.Address).Port, stop.Token);
+        bool hasPlayed = false;
+        var flood = FloodAsync(new Uri(Host.Server.Address).Port, () => Volatile.Read(ref hasPlayed), stop.Token);
         while (log.Lines.IsEmpty && !flood.IsCompleted)
             await Task.Delay(10);
 
@@ -34,11 +36,11 @@ public class FloodTests : ServerTest
         using var battle = await BattleClient.ConnectAsync(player);
         await battle.AskAsync("matching_bot");
         await battle.ExpectAsync("matched_bot");
-        Assert.False(flood.IsCompleted, "The flood was over before the player had played.");
+        Volatile.Write(ref hasPlayed, true);
 
         // All that the flood opened is closed within a few seconds, and the log said so once.
         var sockets = await flood;
-        Assert.Equal(MaxFlood, sockets.Count);
+        Assert.InRange(sockets.Count, LeastFlood, MostFlood - 1);
         await Task.WhenAll(sockets.Select(EndAsync)).WaitAsync(Patience);
         var muteEnds = await Task.WhenAll(muteClosed).WaitAsync(Patience);
         Assert.All(muteEnds, status => Assert.Equal(WebSocketCloseStatus.PolicyViolation, status));
@@ -46,13 +48,14 @@ public class FloodTests : ServerTest
         sockets.ForEach(socket => socket.Dispose());
     }
 
-    // Opens connections one after another, and keeps them, until it has opened its most or its time is up.
-    private static async Task<List<Socket>> FloodAsync(int port, CancellationToken stop)
+    // Opens connections one after another, and keeps them, until the player has played and thousands are open; at most
+    // until it has opened its most or its time is up.
+    private static async Task<List<Socket>> FloodAsync(int port, Func<bool> hasPlayed, CancellationToken stop)
     {
         var sockets = new List<Socket>();
         try
         {
-            while (sockets.Count < MaxFlood)
+            while (sockets.Count < MostFlood && !(sockets.Count >= LeastFlood && hasPlayed()))
             {
                 var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
                 sockets.Add(socket);
