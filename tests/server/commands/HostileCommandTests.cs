@@ -16,7 +16,7 @@ public class HostileCommandTests : ServerTest
     ];
 
     [Fact]
-    public async Task EachCommandNeedsItsOwnKindOfKey()
+    public async Task Each_command_needs_its_own_kind_of_key()
     {
         var player = await Host.LoginAsync();
         await AssertUnauthorizedAsync(PlayerPaths, "", "guess", (string)player.Account["token2"]!, TestServer.AdminKey);
@@ -27,7 +27,7 @@ public class HostileCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task NoBodyMakesACommandFail()
+    public async Task No_body_makes_a_command_fail()
     {
         string[] garbage = ["", "null", "[]", "{", "\0\u00FF", $"{{\"a\":{new string('[', 5000)}"];
         string[] odd =
@@ -49,7 +49,7 @@ public class HostileCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task AnOversizedBodyIsRefusedUnread()
+    public async Task An_oversized_body_is_refused_unread()
     {
         var client = Host.Connect();
         client.Http.DefaultRequestHeaders.ExpectContinue = true;
@@ -58,7 +58,7 @@ public class HostileCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task AFloodStopsOnlyItsSenderAndOnlyForAWhile()
+    public async Task A_flood_stops_only_its_sender_and_only_for_a_while()
     {
         var (flooder, other) = (await Host.LoginAsync(), await Host.LoginAsync());
         await FloodAsync(flooder, "user/getFriends");
@@ -71,7 +71,7 @@ public class HostileCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task GuessedTokensDrawOnAnAllowanceOfTheirOwnAndNeverStopALogin()
+    public async Task Guessed_tokens_draw_on_an_allowance_of_their_own_and_never_stop_a_login()
     {
         await FloodAsync(Host.Connect("guess"), "user/getFriends");
         Assert.Equal(
@@ -85,7 +85,7 @@ public class HostileCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task WrongAdministratorsKeysAreCheckedOnlyAFewTimesAMinute()
+    public async Task Wrong_administrators_keys_are_checked_only_a_few_times_a_minute()
     {
         var answers = new List<HttpStatusCode>();
         for (int i = 0; i < 8; i++)

@@ -28,7 +28,7 @@ internal sealed partial class BattleRoom
         (board, dealSeed) = setup.Deal();
 
         // A challenger opens against a boss; between players it is a toss.
-        mover = setup.Boss != null ? first : seats[Random.Shared.Next(seats.Length)];
+        mover = setup.Boss != null ? first : seats[server.Random.Next(seats.Length)];
     }
 
     private enum Phase

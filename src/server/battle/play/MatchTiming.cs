@@ -17,9 +17,11 @@ internal sealed class MatchTiming
     private readonly double secondHalfShare;
     private readonly double blockDelay;
     private readonly int seedMax;
+    private readonly Random random;
 
-    public MatchTiming(MatchOption? asked, GameTables tables)
+    public MatchTiming(MatchOption? asked, GameTables tables, Random random)
     {
+        this.random = random;
         OpeningTurnTime = Turn(asked?.turnTime, "turnTime");
         ChargingDelay = Bound(asked?.timeChargingDelay, "timeChargingDelay", 0, MaxDelay);
         ShuffleDelay = Bound(asked?.shuffleDelay, "shuffleDelay", 0, MaxDelay);
@@ -62,5 +64,5 @@ internal sealed class MatchTiming
         step is { eventType: GameEventType.Block_Clear, extra.gPos: { } route } ? MaxDelay + blockDelay * route.Length : MaxDelay;
 
     /// <summary>Never 0, which a client takes to mean its own clock.</summary>
-    public int NextSeed() => Random.Shared.Next(seedMax) + 1;
+    public int NextSeed() => random.Next(seedMax) + 1;
 }
