@@ -80,6 +80,11 @@ internal static class Schema
             edited INTEGER NOT NULL,
             PRIMARY KEY (grade, id));
         """,
+        """
+        -- The network of the login that sent a request, and whether the other side has been told of the relation as it is.
+        ALTER TABLE friend ADD COLUMN sent_from TEXT NOT NULL DEFAULT '';
+        ALTER TABLE friend ADD COLUMN announced INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 
     public static void Upgrade(SqliteConnection connection)

@@ -48,6 +48,7 @@ internal sealed record PlayerResult(
 internal enum BattleError
 {
     BadRequest = 400,
+    Forbidden = 403,
     NotFound = 404,
     AlreadyPlaying = 409,
     InvalidFriendlyBattle = 412,
