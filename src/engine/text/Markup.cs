@@ -57,7 +57,7 @@ public static class Markup
             if (rune.Value == '\n')
                 letters.Add(new Letter('\n', Fonts.GetGlyph(' '), color));
             else if (Fonts.IsShown(rune))
-                letters.Add(new Letter(rune.Value, Fonts.GetGlyph(rune.Value), color));
+                letters.Add(new Letter(rune.Value, Fonts.GetGlyph(rune.Value, Fonts.NextCodePoint(text)), color));
         }
     }
 
