@@ -129,7 +129,7 @@ public sealed partial class MaptoolManager : Component
         // Whatever the answer, the field then shows the board's size.
         var isWidth = field == widthControl;
         PopupAsk.Open(() => field.SetText(isWidth ? board.width : board.height)).SetAskSetting(
-            "Maptool_Shrink", "Maptool_Shrink_Yes", "Maptool_Shrink_No", localParams: parameters, yesAction: () => change(side));
+            "Maptool_Shrink", "Maptool_Shrink_Yes", "Cancel", localParams: parameters, yesAction: () => change(side));
     }
 
     private void Paint(Vector2 screenPos)

@@ -76,11 +76,11 @@ public sealed class EditorPaintingTests : IDisposable
         }
 
         editor.Enter(editor.Manager.widthControl, 3);
-        foreach (var refuse in (Action[])[() => game.Tap("Maptool_Shrink_No"), game.Back])
+        foreach (var refuse in (Action[])[() => game.Tap("Cancel"), game.Back])
         {
             editor.Enter(editor.Manager.HeightControl, 1);
             game.UntilShows("Maptool_Shrink");
-            Assert.Contains("The 2 blocks outside it", string.Join(" ", game.VisibleTexts()));
+            Assert.Contains("That removes 2 blocks", string.Join(" ", game.VisibleTexts()));
             refuse();
             editor.UntilReady().AssertLayout("A.A B.B");
             Assert.Equal(2, editor.Manager.HeightControl.Value);
