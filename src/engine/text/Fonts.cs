@@ -31,9 +31,11 @@ public static class Fonts
         for (var i = 0; i < text.Length;)
         {
             Rune.DecodeFromUtf16(text[i..], out var rune, out var used);
+            if (EmojiSequences.Find(text[i..], rune.Value, used, out var length) is { } sequence)
+                (width, used) = (width + sequence.Advance, length);
+            else if (IsShown(rune))
+                width += GetGlyph(rune.Value, NextCodePoint(text[(i + used)..])).Advance;
             i += used;
-            if (IsShown(rune))
-                width += GetGlyph(rune.Value, NextCodePoint(text[i..])).Advance;
         }
 
         return width * size;
@@ -88,6 +90,9 @@ public static class Fonts
     /// A character that no font has is shown as a box, because a font's own sign for that may be blank.
     /// <paramref name="next"/> is the code point after it, which may ask for the character as an emoji or as text.
     /// </summary>
+    /// <summary>The colour face that emoji are drawn from, if the system has one.</summary>
+    internal static SKTypeface? EmojiFace => Emoji.Value;
+
     internal static Glyph GetGlyph(int codePoint, int next = 0)
     {
         // Code points take 21 bits, so the asked-for presentation fits above them in one key.
@@ -164,7 +169,12 @@ public static class Fonts
     private static Glyph Measured(SKTypeface face, int codePoint)
     {
         using var font = CreateFont(face, MeasureSize);
-        var id = font.GetGlyph(codePoint);
+        return Measured(face, font.GetGlyph(codePoint));
+    }
+
+    internal static Glyph Measured(SKTypeface face, ushort id)
+    {
+        using var font = CreateFont(face, MeasureSize);
         return new Glyph(face, id, font.GetGlyphWidths([id])[0] / MeasureSize);
     }
 

@@ -48,6 +48,13 @@ public static class Markup
             if (rich && rune.Value == '<' && TryReadTag(ref text, ref color))
                 continue;
 
+            if (EmojiSequences.Find(text, rune.Value, used, out var length) is { } sequence)
+            {
+                letters.Add(new Letter(rune.Value, sequence, color));
+                text = text[length..];
+                continue;
+            }
+
             if (rich && text.StartsWith(LessThan, StringComparison.Ordinal))
                 (rune, used) = (new Rune('<'), LessThan.Length);
             else if (rich && text.StartsWith(Ampersand, StringComparison.Ordinal))

@@ -25,6 +25,20 @@ public sealed class GlyphTests : EngineTest
         Assert.True(ink.Count(pixel => pixel.IsColoured) > 200, $"{ink.Count(pixel => pixel.IsColoured)} coloured pixels");
     }
 
+    [Theory]
+    [InlineData("👍🏽")]
+    [InlineData("🇰🇷")]
+    [InlineData("#️⃣")]
+    [InlineData("👨‍👩‍👧")]
+    [InlineData("❤️‍🔥")]
+    public void An_emoji_of_several_characters_is_one_picture_as_wide_as_any(string sequence)
+    {
+        var label = Box(Root, Room, Room).Add(new Label { Text = sequence });
+        Assert.Equal(1, label.LetterCount);
+        Assert.Equal(Fonts.Measure("😀", 10f), Fonts.Measure(sequence, 10f), 0.01f);
+        Assert.NotEqual(Ink(sequence[..char.ConvertFromUtf32(char.ConvertToUtf32(sequence, 0)).Length]), Ink(sequence));
+    }
+
     // The pixels of the text drawn alone, in white on black.
     private List<Pixel> Ink(string text, bool rich = false)
     {
