@@ -66,7 +66,7 @@ internal static class EmojiSequences
             shaper.Shape(buffer);
             var glyphs = buffer.GlyphInfos;
             return glyphs.Length == 1 && glyphs[0].Codepoint is > 0 and <= ushort.MaxValue
-                ? Fonts.Measured(face, (ushort)glyphs[0].Codepoint)
+                ? Fonts.MeasuredGlyph(face, (ushort)glyphs[0].Codepoint)
                 : null;
         }
     }

@@ -86,13 +86,13 @@ public static class Fonts
         return true;
     }
 
+    /// <summary>The colour face that emoji are drawn from, if the system has one.</summary>
+    internal static SKTypeface? EmojiFace => Emoji.Value;
+
     /// <summary>
     /// A character that no font has is shown as a box, because a font's own sign for that may be blank.
     /// <paramref name="next"/> is the code point after it, which may ask for the character as an emoji or as text.
     /// </summary>
-    /// <summary>The colour face that emoji are drawn from, if the system has one.</summary>
-    internal static SKTypeface? EmojiFace => Emoji.Value;
-
     internal static Glyph GetGlyph(int codePoint, int next = 0)
     {
         // Code points take 21 bits, so the asked-for presentation fits above them in one key.
@@ -169,10 +169,10 @@ public static class Fonts
     private static Glyph Measured(SKTypeface face, int codePoint)
     {
         using var font = CreateFont(face, MeasureSize);
-        return Measured(face, font.GetGlyph(codePoint));
+        return MeasuredGlyph(face, font.GetGlyph(codePoint));
     }
 
-    internal static Glyph Measured(SKTypeface face, ushort id)
+    internal static Glyph MeasuredGlyph(SKTypeface face, ushort id)
     {
         using var font = CreateFont(face, MeasureSize);
         return new Glyph(face, id, font.GetGlyphWidths([id])[0] / MeasureSize);
