@@ -16,11 +16,11 @@ public sealed partial class KivoManager_PVP : KivoManager
 
     private readonly Dictionary<int, IngameCharacterUI> characters = [];
     private readonly TurnQueue messages;
-    private bool firstTurnStarted;
     private bool isFirstTurn;
-    private bool isGameStart;
     private bool isHighLight;
-    private bool isGameEnd;
+
+    /// <summary>The match as the server's turns leave it; the board shows it.</summary>
+    private MatchState match = new(new BoardState());
 
     public KivoManager_PVP()
     {
@@ -45,6 +45,9 @@ public sealed partial class KivoManager_PVP : KivoManager
     {
         base.InitGame(gameJsonData, blockResource, slotResource, matchResource, seed);
         pvpBoard.onBlockClearSuccess = BlockClearSuccess;
+
+        // Over the board's own blocks, which its views keep up as they clear and reshuffle them.
+        pvpBoard.Match = match = new MatchState(pvpBoard.State);
     }
 
     protected override void OnStarted()
@@ -147,7 +150,7 @@ public sealed partial class KivoManager_PVP : KivoManager
         if (!HasBegun())
             Abandon("Popup_Notice_Desc_OpponentNotReady");
 
-        bool HasBegun() => firstTurnStarted || messages.IsBusy || isSettled;
+        bool HasBegun() => match.Phase != MatchPhase.Versus || messages.IsBusy || isSettled;
     }
 
     private CharacterPlace? StageOf(int uid) => characters.GetValueOrDefault(uid)?.targetCharacterPlace;

@@ -34,7 +34,7 @@ internal sealed class Matchmaker(ServerContext server)
 
         var map = maps.FirstOrDefault(known => known.id == request.map?.id) ?? maps[Random.Shared.Next(maps.Count)];
         string roomKey = RandomNumberGenerator.GetHexString(RoomKeyLength, lowercase: true);
-        Place(seat, new MatchSetup(mode, roomKey, map, new MatchTiming(request.boardSetting, server.Tables), boss));
+        Place(seat, new MatchSetup(mode, roomKey, map, server.Tables.ReadMatchOptions(), boss));
     }
 
     /// <summary>

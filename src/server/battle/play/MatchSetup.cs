@@ -1,7 +1,7 @@
 namespace Vantolo.Server;
 
-/// <summary>What is to be played, as the player who asked first chose it.</summary>
-internal sealed record MatchSetup(PVPGameMode Mode, string RoomKey, SpecMap Map, MatchTiming Timing, BossChallenge? Boss)
+/// <summary>What is to be played: the map as the player who asked first chose it, with the server's own options.</summary>
+internal sealed record MatchSetup(PVPGameMode Mode, string RoomKey, SpecMap Map, MatchOptions Options, BossChallenge? Boss)
 {
     private const int DealAttempts = 100;
 
@@ -13,10 +13,12 @@ internal sealed record MatchSetup(PVPGameMode Mode, string RoomKey, SpecMap Map,
         var layout = Map.GetGameMapData();
         for (int attempt = 1; ; attempt++)
         {
-            int seed = Timing.NextSeed();
+            int seed = NextSeed();
             var board = BoardState.Deal(layout, seed);
             if (board.IsMatchExist() || attempt == DealAttempts)
                 return (board, seed);
         }
     }
+
+    public int NextSeed() => Options.DrawSeed(Random.Shared.Next);
 }
