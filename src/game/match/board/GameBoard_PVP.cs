@@ -138,9 +138,10 @@ public sealed class GameBoard_PVP : AreaBoard
         if (!State.Blocks.TryGetValue(pos1, out var kind))
             return;
 
-        var left = selectableBlockCount - 2;
-        var needShuffle = left >= 2 && !State.IsMatchExistWithout(pos1, pos2);
-        onBlockClearSuccess?.Invoke(path, kind, (float)left / totalSelecableBlockCount, needShuffle);
+        var after = State.Clone();
+        after.RemovePair(pos1, pos2);
+        var left = (float)after.Blocks.Count / totalSelecableBlockCount;
+        onBlockClearSuccess?.Invoke(path, kind, left, after.NeedsReshuffle());
         currentTurnUID = NoTapper;
     }
 }

@@ -43,8 +43,7 @@ internal sealed record Move(GamePos[] Route, GameItemType Item, MatchState After
             after.Board.Reshuffle(item.extraInfo!.seed);
 
         // A reshuffle is neither optional nor free: it comes exactly when no move is left.
-        bool isStuck = after.Board.Blocks.Count > 0 && !after.Board.IsMatchExist();
-        if (shuffle == null ? isStuck && after.Board.CanReshuffle() : !isStuck || !options.IsSeed(shuffle.seed))
+        if (shuffle == null ? after.Board.NeedsReshuffle() : !after.Board.IsStuck() || !options.IsSeed(shuffle.seed))
             return null;
         if (shuffle != null)
             after.Board.Reshuffle(shuffle.seed);
