@@ -30,6 +30,9 @@ public sealed partial class KivoManager_PVP : KivoManager
 
     public GameBoard_PVP pvpBoard => (GameBoard_PVP)gameBoard;
 
+    /// <summary>A turn has been played here: the match has begun, and leaving it now is a loss.</summary>
+    public bool HasBegun => match.Phase != MatchPhase.Versus;
+
     private static int LocalUid => UserDataManager.userInfo.uid;
 
     /// <summary>Empty for someone who only watches.</summary>
@@ -141,16 +144,16 @@ public sealed partial class KivoManager_PVP : KivoManager
     private async Task WaitForFirstTurn()
     {
         NetRequest_BattleReady.Request();
-        if (await Wait.Until(HasBegun, UnnoticedWait))
+        if (await Wait.Until(IsUnderWay, UnnoticedWait))
             return;
 
         textWaiting.Active = true;
-        await Wait.Until(HasBegun, WaitPlayerTime / 1000f - UnnoticedWait);
+        await Wait.Until(IsUnderWay, WaitPlayerTime / 1000f - UnnoticedWait);
         textWaiting.Active = false;
-        if (!HasBegun())
+        if (!IsUnderWay())
             Abandon("Popup_Notice_Desc_OpponentNotReady");
 
-        bool HasBegun() => match.Phase != MatchPhase.Versus || messages.IsBusy || isSettled;
+        bool IsUnderWay() => match.Phase != MatchPhase.Versus || messages.IsBusy || isSettled;
     }
 
     private CharacterPlace? StageOf(int uid) => characters.GetValueOrDefault(uid)?.targetCharacterPlace;

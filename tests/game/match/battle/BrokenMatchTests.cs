@@ -66,6 +66,7 @@ public sealed class BrokenMatchTests : BattleTest
             quitter.Until(() => driver.IsUncovered);
             quitter.Tap("ui/pause");
             quitter.Tap("Popup_Pause_GiveUp");
+            quitter.UntilShows("Popup_Ask_Desc_CallOff");
             quitter.Tap("Yes");
             Dismiss(quitter, "Popup_Notice_Desc_MatchCalledOff");
             stayer.IsStalled = false;
