@@ -1,7 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Vantolo.Engine;
-using Vantolo.Game;
 
 namespace Vantolo.Benchmarks;
 
@@ -22,7 +19,7 @@ public class FriendsBenchmarks
         Start();
         for (var i = 0; i < 2000; i++)
             SessionDataManager.AddMessageHistory(friend.hash_id, new MessageHistory(friend.nick, Line, friend.hash_id));
-        chat = PopupManager.Instance.Open<PopupChatting>(E_Popup.PopupChatting);
+        chat = PopupManager.Instance.Open<PopupChatting>();
         chat.InitChatting(friend);
         Settle();
     }

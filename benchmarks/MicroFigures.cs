@@ -25,7 +25,8 @@ internal static class MicroFigures
             "A steady frame, updated and drawn, alone or under a popup, the overlay or a changing turn count", config);
         Print<NoMoveBenchmarks>("The no-move test, on boards built to make it slow", config);
         Print<ScrollBenchmarks>("A frame of a dragged list or grid, without drawing", config);
-        Print<FriendsBenchmarks>("A frame, without drawing, of 200 friends dragged, and of a 2,000-line chat dragged or growing", config);
+        Print<FriendsBenchmarks>(
+            "A frame, without drawing, of 200 friends dragged, and of a 2,000-line chat dragged or growing", config);
     }
 
     private static void Print<T>(string title, IConfig config)

@@ -1,8 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Vantolo.Engine;
-using Vantolo.Game;
-using Vantolo.Rules;
 
 namespace Vantolo.Benchmarks;
 

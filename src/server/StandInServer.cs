@@ -76,7 +76,8 @@ public sealed class StandInServer : IAsyncDisposable
         database = Database.Open(Path.Combine(options.DataDir, "vantolo.db"));
         var tables = new GameTables(Path.Combine(options.ContentDir, "tables"));
         var maps = new MapStore(database, Path.Combine(options.ContentDir, "maps"));
-        Context = new ServerContext(database, tables, maps, new Traffic(), options.Time, options.LoggerFactory, stopping.Token);
+        Context = new ServerContext(
+            database, tables, maps, new Traffic(), options.Time, options.Random, options.LoggerFactory, stopping.Token);
 
         app = WebHost.Build(listen, certificate, options.LoggerFactory);
         MapEndpoints(app, options);

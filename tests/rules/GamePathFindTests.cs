@@ -53,19 +53,19 @@ public class GamePathFindTests
         iter: 300);
 
     [Theory]
-    [InlineData(true, 0, 0, 0, 1, 1, 1, 2, 1, 2, 0)]
-    [InlineData(false, 0, 0)]
-    [InlineData(false, 0, 0, 2, 0)]
-    [InlineData(false, 0, 0, 1, 0, 2, 0)]
-    [InlineData(false, 0, 0, 1, 1, 2, 0)]
-    [InlineData(false, 0, 0, 0, -1, 1, -1, 2, -1, 2, 0)]
-    [InlineData(false, 0, 0, 0, 1, 0, 2, 1, 2, 1, 1, 2, 1, 2, 0)]
-    [InlineData(false, 0, 0, 0, 1, 0, 2, 0, 1, 1, 1, 2, 1, 2, 0)]
-    [InlineData(false, 0, 0, 0, 1, 1, 1, 1, 0)]
-    public void A_move_is_legal_only_along_a_real_route_to_the_same_kind(bool expected, params int[] coordinates)
+    [InlineData("round the block between them", true, 0, 0, 0, 1, 1, 1, 2, 1, 2, 0)]
+    [InlineData("one cell", false, 0, 0)]
+    [InlineData("a jump over a cell", false, 0, 0, 2, 0)]
+    [InlineData("through another block", false, 0, 0, 1, 0, 2, 0)]
+    [InlineData("a diagonal step", false, 0, 0, 1, 1, 2, 0)]
+    [InlineData("off the board", false, 0, 0, 0, -1, 1, -1, 2, -1, 2, 0)]
+    [InlineData("more than two turns", false, 0, 0, 0, 1, 0, 2, 1, 2, 1, 1, 2, 1, 2, 0)]
+    [InlineData("back on itself", false, 0, 0, 0, 1, 0, 2, 0, 1, 1, 1, 2, 1, 2, 0)]
+    [InlineData("to a block of another kind", false, 0, 0, 0, 1, 1, 1, 1, 0)]
+    public void A_move_is_legal_only_along_a_real_route_to_the_same_kind(string why, bool expected, params int[] coordinates)
     {
         var route = coordinates.Chunk(2).Select(cell => new GamePos(cell[0], cell[1])).ToList();
 
-        Assert.Equal(expected, Boards.Parse("... ... ABA").IsLegalMove(route));
+        Assert.True(expected == Boards.Parse("... ... ABA").IsLegalMove(route), why);
     }
 }

@@ -23,7 +23,14 @@ public class MatchRulesTests
     [InlineData(0.0, 1e9, -5.0, 1.0, 1.0, 60.0, 0.0, 1000)]
     [InlineData(12.0, 8.0, 0.3, 99999.0, 12.0, 8.0, 0.3, 99999)]
     public void Options_are_kept_within_bounds(
-        double firstHalf, double secondHalf, double delay, double seedMax, double maxTurn, double minTurn, double pause, int seeds)
+        double firstHalf,
+        double secondHalf,
+        double delay,
+        double seedMax,
+        double maxTurn,
+        double minTurn,
+        double pause,
+        int seeds)
     {
         var options = MatchOptions.Read(key => key switch
         {
@@ -34,7 +41,8 @@ public class MatchRulesTests
             _ => delay,
         });
 
-        Assert.Equal((maxTurn, minTurn, pause, seeds), (options.TurnTime(1), options.TurnTime(0.2), options.ChargingDelay, options.SeedMax));
+        var read = (options.TurnTime(1), options.TurnTime(0.2), options.ChargingDelay, options.SeedMax);
+        Assert.Equal((maxTurn, minTurn, pause, seeds), read);
         Assert.Equal((1, seeds), (options.DrawSeed((low, _) => low), options.DrawSeed((_, high) => high - 1)));
         Assert.False(options.IsSeed(0));
         Assert.Throws<FormatException>(() => MatchOptions.Read(key => key == "seedMax" ? double.NaN : 1));

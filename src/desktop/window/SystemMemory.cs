@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Vantolo.Desktop;
 
-/// <summary>Tunes the C library's allocator, which holds the pixels of pictures, and hands freed memory back to the system.</summary>
+/// <summary>
+/// Tunes the C library's allocator, which holds the pixels of pictures, and hands freed memory back to the system.
+/// </summary>
 internal static unsafe class SystemMemory
 {
     // GNU's allocator only; elsewhere the names are missing and nothing is done.

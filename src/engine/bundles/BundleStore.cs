@@ -107,7 +107,7 @@ public sealed class BundleStore(HttpClient http, Task<Uri> address, string cache
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new BundleException($"The bundle \"{entry.Label}\" cannot be stored: {error.Message}", error);
+            throw new BundleException($"The bundle \"{entry.Label}\" cannot be stored: {error.Message}", error) { IsStorageFault = true };
         }
     }
 

@@ -17,6 +17,12 @@ public static class Device
     /// <summary>A random identifier, made on first use and kept in the data folder.</summary>
     public static string Id => Platform.DeviceId;
 
+    /// <summary>Whether <see cref="Id"/> is the one this device had before, and is safely kept.</summary>
+    public static DeviceIdState IdState => Platform.DeviceIdentity.State;
+
+    /// <inheritdoc cref="DeviceIdentity.Save"/>
+    public static bool SaveId() => Platform.DeviceIdentity.Save();
+
     public static IPreferences Preferences => Platform.Preferences;
 
     public static IClipboard Clipboard => Platform.Clipboard;

@@ -16,7 +16,9 @@ public sealed partial class Platform
 
     public IInAppReview Review { get; init; } = new UnavailableReview();
 
-    public string DeviceId { get => field ??= DeviceIdentity.LoadOrCreate(FileNamed("device-id")); init; }
+    public DeviceIdentity DeviceIdentity { get => field ??= new(Path.Combine(DataFolder, "device-id"), Logger); init; }
+
+    public string DeviceId => DeviceIdentity.Id;
 
     public IPreferences Preferences { get => field ??= new FilePreferences(FileNamed("preferences.json")); init; }
 

@@ -12,7 +12,9 @@ public static class Art
 
     public static Sprite Sprite(string name) => Find(name) ?? throw new FileNotFoundException($"There is no art \"{name}\".");
 
-    /// <summary>For names that come from outside, which can only ever reach shipped files: none when there is no such art.</summary>
+    /// <summary>
+    /// For names that come from outside, which can only ever reach shipped files: none when there is no such art.
+    /// </summary>
     public static Sprite? Find(string name) =>
         Files.Value.ContainsKey(name)
             ? Loaded.GetOrAdd(name, static name => new Sprite(name, () => File.OpenRead(Files.Value[name])))

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Vantolo.Engine;
 
-/// <summary>The graphics of a tree from back to front, each with its transform, opacity and clip. Drawing and hit tests share it.</summary>
+/// <summary>
+/// The graphics of a tree from back to front, each with its transform, opacity and clip. Drawing and hit tests share it.
+/// </summary>
 internal sealed class DrawList
 {
     private readonly List<Item> items = [];
@@ -78,7 +80,8 @@ internal sealed class DrawList
             {
                 var order = graphic.SortingOrder ?? state.Order;
                 keys.Add(((long)state.Layer << 48) + ((long)order << 24) + items.Count);
-                items.Add(new Item(graphic, Node.Flatten(world), state.Opacity, state.Clip, state.ClipRadius, state.TakesPointer));
+                items.Add(new Item(
+                    graphic, Node.Flatten(world), state.Opacity, state.Clip, state.ClipRadius, state.TakesPointer));
             }
             else if (component is Mask { Enabled: true } found)
             {

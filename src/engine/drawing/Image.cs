@@ -55,7 +55,8 @@ public class Image : Graphic
         if (clipped)
         {
             canvas.Save();
-            canvas.ClipRect((bounds with { Max = bounds.Min + bounds.Size * new Vector2(MathF.Min(FillAmount, 1f), 1f) }).ToSkia());
+            var filled = bounds.Size * new Vector2(MathF.Min(FillAmount, 1f), 1f);
+            canvas.ClipRect((bounds with { Max = bounds.Min + filled }).ToSkia());
         }
 
         if (Fit == ImageFit.Sliced)

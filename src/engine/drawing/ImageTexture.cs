@@ -9,7 +9,9 @@ public sealed class ImageTexture(SKImage image) : Texture(image.Width, image.Hei
 
     private SKImage? image = image;
 
-    /// <summary>Decodes a PNG, JPEG or WebP file; none when it is no picture, is cut off or is too large. Any thread may call this.</summary>
+    /// <summary>
+    /// Decodes a PNG, JPEG or WebP file; none when it is no picture, is cut off or is too large. Any thread may call this.
+    /// </summary>
     public static ImageTexture? Decode(byte[] bytes)
     {
         using var data = SKData.CreateCopy(bytes);
@@ -31,7 +33,8 @@ public sealed class ImageTexture(SKImage image) : Texture(image.Width, image.Hei
         using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
         new ScreenRenderer().Draw(surface.Canvas);
         var screen = Display.Bounds.Transform(Display.WorldToPixels);
-        return new ImageTexture(surface.Snapshot(SKRectI.Round(new SKRect(screen.Min.X, screen.Min.Y, screen.Max.X, screen.Max.Y))));
+        var shown = new SKRect(screen.Min.X, screen.Min.Y, screen.Max.X, screen.Max.Y);
+        return new ImageTexture(surface.Snapshot(SKRectI.Round(shown)));
     }
 
     protected internal override int? Look => image?.GetHashCode() ?? 0;

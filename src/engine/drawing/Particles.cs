@@ -90,7 +90,8 @@ public sealed class Particles : Graphic
             canvas.Save();
             canvas.Translate(particle.Position.X, -particle.Position.Y);
             canvas.RotateDegrees(particle.Angle);
-            canvas.DrawImage(image, Box.Around(default, size).ToSkia(), DrawContext.Smooth, context.Tint(color.WithAlpha(color.A * fade)));
+            canvas.DrawImage(
+                image, Box.Around(default, size).ToSkia(), DrawContext.Smooth, context.Tint(color.WithAlpha(color.A * fade)));
             canvas.Restore();
         }
     }

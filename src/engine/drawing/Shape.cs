@@ -23,6 +23,7 @@ public class Shape : Graphic
         fill.IsAntialias = radius > 0f;
         context.Canvas.DrawRoundRect(bounds.ToSkia(), radius, radius, fill);
         if (BorderWidth > 0f)
-            context.Canvas.DrawRoundRect(bounds.ToSkia(), radius, radius, context.Stroke(BorderColor.WithAlpha(BorderColor.A * Alpha), BorderWidth));
+            context.Canvas.DrawRoundRect(
+                bounds.ToSkia(), radius, radius, context.Stroke(BorderColor.WithAlpha(BorderColor.A * Alpha), BorderWidth));
     }
 }

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Vantolo.Game;
 
-/// <summary>Turns "major.minor.patch" into one comparable number: "1.2.3" is 10203.</summary>
+/// <summary>
+/// Turns "major.minor.patch" into one comparable number: "1.2.3" is 10203. Kept for comparing versions by number; no
+/// screen uses it yet.
+/// </summary>
 public static class VersionNumberParser
 {
     private static Dictionary<string, int> parsedVersions => App.State<State>().Parsed;

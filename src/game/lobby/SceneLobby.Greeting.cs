@@ -14,7 +14,7 @@ public sealed partial class SceneLobby
         foreach (var notice in unread)
             ImageLoader.LoadImage(notice.banner_link, saveImage: false);
         foreach (var notice in unread)
-            PopupManager.Instance.Open<PopupEventNotification>(E_Popup.PopupEventNotification).InitPopup(notice);
+            PopupManager.Instance.Open<PopupEventNotification>().InitPopup(notice);
     }
 
     private void Greet()

@@ -123,18 +123,11 @@ public static partial class PVPGameManager
         if (!attempt.IsAlive)
             return null;
 
-        SocketResPacket_MatchComplete? reply = null;
-        ask(res => reply = res);
-        await Wait.Until(() => reply != null || SocketIOClient.IsClosed(Battle) || !attempt.IsAlive);
+        var reply = await Callback.Await<SocketResPacket_MatchComplete>(
+            (done, _) => ask(done), until: () => SocketIOClient.IsClosed(Battle) || !attempt.IsAlive);
         return SocketIOClient.IsClosed(Battle) ? null : reply;
 
-        async Task<bool> Step(Action<Action, Action> start)
-        {
-            bool? isDone = null;
-            if (attempt.IsAlive)
-                start(() => isDone = true, () => isDone = false);
-            await Wait.Until(() => isDone != null || !attempt.IsAlive);
-            return isDone == true && attempt.IsAlive;
-        }
+        async Task<bool> Step(Action<Action, Action> start) =>
+            attempt.IsAlive && await Callback.Await(start, until: () => !attempt.IsAlive) && attempt.IsAlive;
     }
 }

@@ -3,7 +3,10 @@ using System.Text.RegularExpressions;
 
 namespace Vantolo.Game;
 
-/// <summary>Formats Korean text whose particles must agree with the word before them: "{0}.을" gives "책을" or "사과를".</summary>
+/// <summary>
+/// Formats Korean text whose particles must agree with the word before them: "{0}.을" gives "책을" or "사과를". Kept for
+/// terms that name a player or a thing; no screen uses it yet.
+/// </summary>
 public static partial class Eulrlega
 {
     private const char FirstSyllable = '가';

@@ -67,7 +67,9 @@ public sealed record MatchOptions
         double Bound(string key, double min, double max)
         {
             double value = option(key);
-            return double.IsFinite(value) ? Math.Clamp(value, min, max) : throw new FormatException($"The option \"{key}\" is not a number.");
+            return double.IsFinite(value)
+                ? Math.Clamp(value, min, max)
+                : throw new FormatException($"The option \"{key}\" is not a number.");
         }
     }
 

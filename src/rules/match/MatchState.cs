@@ -59,7 +59,7 @@ public sealed class MatchState(BoardState board)
         }
     }
 
-    /// <summary>What claiming a cell is worth to a team: a cell taken from the opponent counts twice, its own cells nothing.</summary>
+    /// <summary>What claiming a cell is worth to a team: one taken from the opponent counts twice, its own nothing.</summary>
     public int ClaimValue(GamePos cell, string team) =>
         board.Slots.GetValueOrDefault(cell) is not { CanOccupy: true } ? 0
         : !owners.TryGetValue(cell, out var owner) ? 1

@@ -22,12 +22,13 @@ internal static class CommandService
 
         var friends = new FriendCommands(context.Tables);
         router.MapPlayer<Empty>("user/getFriends", FriendCommands.GetFriends);
-        router.MapPlayer<FriendCommands.ProfileRequest>("user/getFriendInfo", FriendCommands.GetProfile);
+        router.MapPlayer<FriendCommands.ProfileRequest>(
+            "user/getFriendInfo", (tx, _, request) => FriendCommands.GetProfile(tx, request));
         router.MapPlayer<FriendCommands.ChangeRequest>("user/setFriends", friends.Change);
         router.MapPlayer<NickRequest>("search/user", FriendCommands.Search);
 
         var shop = new CoinShopCommands(context.Tables, context.Time);
-        router.MapPlayer<CoinShopCommands.DailyRequest>("shop/get/daily", shop.GetDaily);
+        router.MapPlayer<CoinShopCommands.DailyRequest>("shop/get/daily", (_, _, request) => shop.GetDaily(request));
         router.MapPlayer<CoinShopCommands.DailyRequest>("shop/buy/daily", shop.BuyDaily);
         router.MapPlayer<UserBattleItemInfo>("shop/buy/battleItem", shop.BuyBattleItem);
         router.MapPlayer<CharacterRequest>("shop/buy/character", shop.BuyCharacter);
@@ -37,7 +38,7 @@ internal static class CommandService
         router.MapPlayer<PackageCommands.ClaimRequest>("shop/buy/package", packages.Claim);
 
         var maps = new MapCommands(context.Maps);
-        router.MapPlayer<MapCommands.MapKey>("spec/map", maps.GetPlayable);
+        router.MapPlayer<MapCommands.MapKey>("spec/map", (_, _, request) => maps.GetPlayable(request));
         router.MapAdmin<Empty>("map/getall", maps.GetAll);
         router.MapAdmin<MapCommands.MapKey>("map/get", maps.Get);
         router.MapAdmin<MapCommands.SaveRequest>("map/edit", maps.Save);

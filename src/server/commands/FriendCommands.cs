@@ -18,38 +18,44 @@ internal sealed class FriendCommands(GameTables tables)
 
     public sealed record ChangeRequest(string? target_hash_id, FriendAction status);
 
-    public static object GetFriends(Transaction tx, Account player, Empty request) => new { friends = tx.GetFriends(player.Uid) };
+    public sealed record FriendsReply(List<FriendsSummeryInfo> friends);
 
-    public static object GetProfile(Transaction tx, Account player, ProfileRequest request)
+    /// <summary>Another player as their profile shows them.</summary>
+    /// <param name="character_info">Their current character as dressed; none before they have chosen one.</param>
+    public sealed record ProfileReply(
+        int uid, string nick, string hash_id, int currCharacter, Character? character_info,
+        int win, int lose, int draw, int star, int tier);
+
+    public sealed record SearchReply(IEnumerable<FoundPlayer> allUserInfo);
+
+    public sealed record FoundPlayer(int uid, string nick, int star, int tier, string hash_id);
+
+    public static FriendsReply GetFriends(Transaction tx, Account player, Empty _) => new(tx.GetFriends(player.Uid));
+
+    public static ProfileReply GetProfile(Transaction tx, ProfileRequest request)
     {
         var other = tx.FindAccountByHashId(request.target_hash_id) ?? throw Refusal.Unknown("player");
-        return new
-        {
-            uid = other.Uid,
-            nick = other.Nick,
-            hash_id = other.HashId,
-            currCharacter = other.CurrentCharacter,
-            character_info = tx.FindCurrentCharacter(other),
+        return new ProfileReply(
+            other.Uid,
+            other.Nick,
+            other.HashId,
+            other.CurrentCharacter,
+            tx.FindCurrentCharacter(other),
             other.PlayLog.win,
             other.PlayLog.lose,
             other.PlayLog.draw,
-            star = other.Star,
-            tier = other.Tier,
-        };
+            other.Star,
+            other.Tier);
     }
 
-    public static object Search(Transaction tx, Account player, NickRequest request)
+    public static SearchReply Search(Transaction tx, Account player, NickRequest request)
     {
         var hits = Nickname.Clean(request.nick) is { } text ? tx.SearchAccounts(player.Uid, text, MaxSearchResults) : [];
-        return new
-        {
-            allUserInfo = hits.Select(hit =>
-                new { uid = hit.Uid, nick = hit.Nick, star = hit.Star, tier = hit.Tier, hash_id = hit.HashId }),
-        };
+        return new SearchReply(hits.Select(hit => new FoundPlayer(hit.Uid, hit.Nick, hit.Star, hit.Tier, hit.HashId)));
     }
 
     /// <summary>Answers with the relation as it now is, or as it was when it has been removed.</summary>
-    public object Change(Transaction tx, Account player, ChangeRequest request)
+    public FriendsSummeryInfo Change(Transaction tx, Account player, ChangeRequest request)
     {
         var other = tx.FindAccountByHashId(request.target_hash_id) ?? throw Refusal.Unknown("player");
         if (other.Uid == player.Uid)

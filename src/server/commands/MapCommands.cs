@@ -9,15 +9,18 @@ internal sealed class MapCommands(MapStore maps)
 
     public sealed record SaveRequest(SpecMap? mapData);
 
-    public object GetPlayable(Transaction tx, Account player, MapKey request) =>
-        Enum.IsDefined(request.grade) ? new { map = maps.GetPlayable(request.grade) } : throw Refusal.Unknown("grade");
+    /// <summary>The maps of a grade that can be played.</summary>
+    public sealed record PlayableReply(IReadOnlyList<SpecMap> map);
 
-    public object GetAll(Empty request) => maps.GetAll().Select(map => new MapKey(map.id, map.grade));
+    public PlayableReply GetPlayable(MapKey request) =>
+        Enum.IsDefined(request.grade) ? new(maps.GetPlayable(request.grade)) : throw Refusal.Unknown("grade");
 
-    public object Get(MapKey request) => maps.Find(request.grade, request.id) ?? throw Refusal.Unknown("map");
+    public IEnumerable<MapKey> GetAll(Empty _) => maps.GetAll().Select(map => new MapKey(map.id, map.grade));
+
+    public SpecMap Get(MapKey request) => maps.Find(request.grade, request.id) ?? throw Refusal.Unknown("map");
 
     /// <summary>A draft that is no game yet is stored too, as long as the editor can load it again.</summary>
-    public object Save(SaveRequest request)
+    public Empty Save(SaveRequest request)
     {
         var map = request.mapData ?? throw Refusal.Invalid("mapData is missing.");
         if (!Enum.IsDefined(map.grade) || map.id < 1)

@@ -6,6 +6,9 @@ internal sealed record NickRequest(string? nick);
 /// <summary>A request that names a character.</summary>
 internal sealed record CharacterRequest(int characterId);
 
+/// <summary>A costume, by its id alone.</summary>
+internal sealed record CostumeRef(int costumeId);
+
 /// <summary>The commands that change how a player appears: nickname, character and costumes.</summary>
 internal sealed class ProfileCommands(GameTables tables)
 {
@@ -13,12 +16,17 @@ internal sealed class ProfileCommands(GameTables tables)
 
     public sealed record CostumeRequest(int characterId, CharacterCostume[]? costumeList);
 
-    public static object SetNick(Transaction tx, Account player, NickRequest request) =>
-        Nickname.Clean(request.nick) is { } nick && tx.TrySetNick(player.Uid, nick)
-            ? new { uid = player.Uid, nick, isBadNick = false }
-            : new { uid = player.Uid, nick = player.Nick, isBadNick = true };
+    /// <summary>The nickname that the player now has, which is the old one when the new one is refused.</summary>
+    public sealed record NickReply(int uid, string nick, bool isBadNick);
 
-    public static object SetFirstCharacter(Transaction tx, Account player, CharacterRequest request)
+    public sealed record CharacterReply(int uid, int characterId);
+
+    public static NickReply SetNick(Transaction tx, Account player, NickRequest request) =>
+        Nickname.Clean(request.nick) is { } nick && tx.TrySetNick(player.Uid, nick)
+            ? new NickReply(player.Uid, nick, isBadNick: false)
+            : new NickReply(player.Uid, player.Nick, isBadNick: true);
+
+    public static Empty SetFirstCharacter(Transaction tx, Account player, CharacterRequest request)
     {
         if (!Starters.Contains(request.characterId))
             throw Refusal.Invalid("That character is not a starter.");
@@ -33,14 +41,14 @@ internal sealed class ProfileCommands(GameTables tables)
         return new Empty();
     }
 
-    public static object SetCharacter(Transaction tx, Account player, CharacterRequest request)
+    public static CharacterReply SetCharacter(Transaction tx, Account player, CharacterRequest request)
     {
         RequireCharacter(tx, player, request.characterId);
         tx.SetCurrentCharacter(player.Uid, request.characterId);
-        return new { uid = player.Uid, request.characterId };
+        return new CharacterReply(player.Uid, request.characterId);
     }
 
-    public object SetCostume(Transaction tx, Account player, CostumeRequest request)
+    public Empty SetCostume(Transaction tx, Account player, CostumeRequest request)
     {
         var outfit = request.costumeList ?? throw Refusal.Invalid("costumeList is missing.");
         if (outfit.Any(piece => piece == null || tables.FindCostume(piece.costumeId)?.position != piece.position))

@@ -15,18 +15,42 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
 
     public sealed record LoginRequest(string? deviceId);
 
-    public object Check(HttpContext http, CheckRequest request)
+    public sealed record CheckReply(string? osName, int isForceUpdate, int maintenance);
+
+    /// <summary>The account, with all that the lobby shows of it.</summary>
+    /// <param name="token">The token of commands.</param>
+    /// <param name="token2">The token of the real-time socket.</param>
+    public sealed record LoginReply(
+        int uid,
+        string nick,
+        string hash_id,
+        int coin,
+        int star,
+        int tier,
+        bool isNew,
+        string token,
+        string token2,
+        UserPlayLog playLog,
+        CharacterList character,
+        int currBossLevel,
+        int currBossFailCount,
+        List<CostumeRef> costume,
+        List<FriendsSummeryInfo> friends,
+        List<UserBattleItemInfo> bItems,
+        Dictionary<int, UserBossRewardInfo> bossRewardInfo);
+
+    public sealed record CharacterList(int currentCharacter, List<Character> characterList);
+
+    public CheckReply Check(HttpContext _, CheckRequest request)
     {
         var oldest = Version.Parse(tables.GetText("minVersion"));
-        return new
-        {
-            osName = request.device,
-            isForceUpdate = Version.TryParse(request.buildKey, out var version) && version < oldest ? 1 : 0,
-            maintenance = (int)tables.GetNumber("maintenance"),
-        };
+        return new CheckReply(
+            request.device,
+            Version.TryParse(request.buildKey, out var version) && version < oldest ? 1 : 0,
+            (int)tables.GetNumber("maintenance"));
     }
 
-    public object GetTables(HttpContext http, SpecRequest request)
+    public Dictionary<string, object> GetTables(HttpContext http, SpecRequest request)
     {
         var reply = new Dictionary<string, object>();
         foreach (string? name in request.specList ?? throw Refusal.Invalid("specList is missing."))
@@ -38,7 +62,7 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
         return reply;
     }
 
-    public object Login(HttpContext http, LoginRequest request)
+    public LoginReply Login(HttpContext http, LoginRequest request)
     {
         if (string.IsNullOrWhiteSpace(request.deviceId) || request.deviceId.Length > MaxDeviceIdLength)
             throw Refusal.Invalid($"deviceId must be 1 to {MaxDeviceIdLength} characters long.");
@@ -52,26 +76,24 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
             var account = known ?? tx.CreateAccount(request.deviceId, (int)tables.GetNumber("startCoin"));
             int uid = account.Uid;
             var tokens = tx.RecordLogin(uid, http.ClientAddress());
-            return new
-            {
+            return new LoginReply(
                 uid,
-                nick = account.Nick,
-                hash_id = account.HashId,
-                coin = account.Coin,
-                star = account.Star,
-                tier = account.Tier,
-                isNew = known == null,
-                token = tokens.Command,
-                token2 = tokens.Realtime,
-                playLog = account.PlayLog,
-                character = new { currentCharacter = account.CurrentCharacter, characterList = tx.GetCharacters(uid) },
-                currBossLevel = account.BossLevel,
-                currBossFailCount = account.BossFailCount,
-                costume = tx.GetCostumeIds(uid).ConvertAll(costumeId => new { costumeId }),
-                friends = tx.GetFriends(uid),
-                bItems = tx.GetItems(uid),
-                bossRewardInfo = tx.GetBossRewards(uid).ToDictionary(reward => reward.bossLevel),
-            };
+                account.Nick,
+                account.HashId,
+                account.Coin,
+                account.Star,
+                account.Tier,
+                isNew: known == null,
+                tokens.Command,
+                tokens.Realtime,
+                account.PlayLog,
+                new CharacterList(account.CurrentCharacter, tx.GetCharacters(uid)),
+                account.BossLevel,
+                account.BossFailCount,
+                tx.GetCostumeIds(uid).ConvertAll(costumeId => new CostumeRef(costumeId)),
+                tx.GetFriends(uid),
+                tx.GetItems(uid),
+                tx.GetBossRewards(uid).ToDictionary(reward => reward.bossLevel));
         });
     }
 

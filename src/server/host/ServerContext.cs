@@ -3,6 +3,7 @@ using Microsoft.Extensions.Logging;
 namespace Vantolo.Server;
 
 /// <summary>What the command service, the battle server and the real-time server share.</summary>
+/// <param name="Random">Where every chance is drawn from, on any thread. Secrets come from RandomNumberGenerator instead.</param>
 /// <param name="Stopping">Cancelled when the server begins to stop; sockets close on it.</param>
 public sealed record ServerContext(
     Database Database,
@@ -10,5 +11,6 @@ public sealed record ServerContext(
     MapStore Maps,
     Traffic Traffic,
     TimeProvider Time,
+    Random Random,
     ILoggerFactory LoggerFactory,
     CancellationToken Stopping);

@@ -26,5 +26,10 @@ public sealed record ServerOptions
     /// </summary>
     public TimeProvider WireTime { get; init; } = TimeProvider.System;
 
+    /// <summary>The source of every chance the server takes; it must be safe to call from any thread.</summary>
+#pragma warning disable RS0030 // The one place that the shared generator is taken from.
+    public Random Random { get; init; } = Random.Shared;
+#pragma warning restore RS0030
+
     public ILoggerFactory LoggerFactory { get; init; } = NullLoggerFactory.Instance;
 }

@@ -13,8 +13,8 @@ public static class DailyStock
         int daysInRound = Math.Max(1, (costumes.Count + shop.showProductCount - 1) / shop.showProductCount);
         var (round, dayOfRound) = Math.DivRem(day, daysInRound);
 
-        SpecCostume[] deck = [.. costumes];
-        new Random(round * 31 + shop.id).Shuffle(deck);
+        // The rules' generator draws the same from a seed on every runtime, so a restart or an upgrade keeps today's stock.
+        var deck = new SeededRandom(round * 31 + shop.id).OrderByRandomKey(costumes);
         return [.. deck
             .OrderBy(costume => costume.position)
             .Where((_, index) => index % daysInRound == dayOfRound)

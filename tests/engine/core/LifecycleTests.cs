@@ -94,6 +94,29 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void An_awaited_callback_counts_its_first_report_and_gives_up_when_told()
+    {
+        Action done = null!, failed = null!;
+        Action<string> give = null!;
+        var givenUp = false;
+        Job.Run(async () => Events.Add($"done first {await Callback.Await((ok, fail) => (done, failed) = (ok, fail))}"));
+        Job.Run(async () => Events.Add($"at once {await Callback.Await((_, fail) => fail())}"));
+        Job.Run(async () => Events.Add($"value {await Callback.Await<string>((ok, _) => give = ok)}"));
+        Job.Run(async () => Events.Add($"given up {await Callback.Await((_, _) => { }, until: () => givenUp)}"));
+        Step();
+        Assert.Equal(["at once False"], Events);
+
+        done();
+        failed();
+        give("first");
+        give("second");
+        givenUp = true;
+        Step();
+
+        Assert.Equal(["at once False", "done first True", "value first", "given up False"], Events);
+    }
+
+    [Fact]
     public void While_paused_only_posted_callbacks_run()
     {
         Root.Add(new Probe([])).Updated = () => Events.Add("update");

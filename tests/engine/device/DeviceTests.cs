@@ -31,6 +31,45 @@ public sealed class DeviceTests : IDisposable
         Assert.Equal("{\"name\":", File.ReadAllText(file + ".broken"));
     }
 
+    [Fact]
+    public void An_old_single_file_is_still_read_and_either_copy_alone_brings_back_the_other()
+    {
+        const string OldId = "0123456789abcdef0123456789abcdef";
+        File.WriteAllText(IdFile, $"\"{OldId}\"");
+        foreach (var lost in (string[])[IdFile, IdFile + ".copy", IdFile])
+        {
+            Restart();
+            Assert.Equal((OldId, DeviceIdState.Known), (Device.Id, Device.IdState));
+            Assert.Equal(File.ReadAllText(IdFile), File.ReadAllText(IdFile + ".copy"));
+            File.Delete(lost);
+        }
+    }
+
+    [Fact]
+    public void With_no_whole_copy_nothing_is_touched_until_saved_and_a_refused_save_can_be_made_again()
+    {
+        File.WriteAllText(IdFile, "\"0123");
+        Directory.CreateDirectory(IdFile + ".copy");
+        for (var start = 0; start < 2; start++)
+        {
+            Restart();
+            Assert.Equal(DeviceIdState.Unreadable, Device.IdState);
+            Assert.Equal("\"0123", File.ReadAllText(IdFile));
+        }
+
+        var blocker = Directory.CreateDirectory(IdFile + ".new");
+        Assert.False(Device.SaveId());
+        Assert.Equal(DeviceIdState.Unsaved, Device.IdState);
+        blocker.Delete();
+        Assert.True(Device.SaveId());
+
+        var id = Device.Id;
+        Restart();
+        Assert.Equal((id, DeviceIdState.Known), (Device.Id, Device.IdState));
+        Assert.Equal("\"0123", File.ReadAllText(IdFile + ".broken"));
+        Assert.True(Directory.Exists(IdFile + ".copy.broken"));
+    }
+
     [Theory]
     [InlineData("https://example.com/a?b=c", true)]
     [InlineData("file:///etc/passwd", false)]
@@ -85,10 +124,13 @@ public sealed class DeviceTests : IDisposable
         Assert.Empty(shop.Delivered);
     }
 
+    private string IdFile => Path.Combine(folder, "device-id");
+
     private void Restart()
     {
         app.Dispose();
         app = new App(new Platform { DataFolder = folder });
+        app.MakeCurrent();
     }
 
     private Shop OpenShop(bool agree)

@@ -7,7 +7,7 @@ namespace Vantolo.Game.Tests;
 public sealed class AccountChangeTests : WireTest
 {
     [Fact]
-    public void ChangesApplyAtOnceGoOutInOrderAndAThirdWaitsBehindTheOverlay()
+    public void Changes_apply_at_once_go_out_in_order_and_a_third_waits_behind_the_overlay()
     {
         LogIn();
         SpecCostume[] pieces = [new() { id = 202, position = CostumeType.Head }];
@@ -39,7 +39,7 @@ public sealed class AccountChangeTests : WireTest
     [InlineData("unowned")]
     [InlineData("refused")]
     [InlineData("refused, then a scene change")]
-    public void AChangeThatFailsEndsTheGameThroughANotice(string fault)
+    public void A_change_that_fails_ends_the_game_through_a_notice(string fault)
     {
         LogIn();
         SetCharacter(fault == "unowned" ? 9 : 2);
@@ -59,7 +59,7 @@ public sealed class AccountChangeTests : WireTest
     }
 
     [Fact]
-    public void AFailedItemPurchaseChangesNothingAndSaysSo()
+    public void A_failed_item_purchase_changes_nothing_and_says_so()
     {
         LogIn();
         BuyGameItem(GameItemType.Shuffle, 2, Note("bought"));
@@ -71,7 +71,7 @@ public sealed class AccountChangeTests : WireTest
     }
 
     [Fact]
-    public void AFullFriendListRefusesRequestsButNotDeletions()
+    public void A_full_friend_list_refuses_requests_but_not_deletions()
     {
         LogIn();
         var socket = ConnectRealtime();
@@ -91,7 +91,7 @@ public sealed class AccountChangeTests : WireTest
     }
 
     [Fact]
-    public void BossRewardsAreClaimedOneAtATimeOnceAndAFailureWaitsForTheNextCall()
+    public void Boss_rewards_are_claimed_one_at_a_time_once_and_a_failure_waits_for_the_next_call()
     {
         LogIn();
         var claiming = GainBossReward();
@@ -113,7 +113,7 @@ public sealed class AccountChangeTests : WireTest
     }
 
     [Fact]
-    public void AClaimThatFollowsAnEmptyOneHasItsOverlayToo()
+    public void A_claim_that_follows_an_empty_one_has_its_overlay_too()
     {
         LogIn();
         GainBossReward();

@@ -6,7 +6,7 @@ namespace Vantolo.Game.Tests;
 public sealed class AccountTests : WireTest
 {
     [Fact]
-    public void AnyIsRaisedOnlyForTypesThatHaveEverHadAHandler()
+    public void Any_is_raised_only_for_types_that_have_ever_had_a_handler()
     {
         LogIn();
         AddUserInfoChangeEvent(EventType.Any, _ => Heard.Add("any"));
@@ -27,7 +27,7 @@ public sealed class AccountTests : WireTest
     }
 
     [Fact]
-    public void EachKindOfRewardIsAppliedAndAnnounced()
+    public void Each_kind_of_reward_is_applied_and_announced()
     {
         ListenToAll();
         Assert.False(IsOwnedCostume(201));
@@ -44,7 +44,7 @@ public sealed class AccountTests : WireTest
     }
 
     [Fact]
-    public void ABattleResultReplacesTheTotals()
+    public void A_battle_result_replaces_the_totals()
     {
         ListenToAll();
         GainGameItem(GameItemType.Shuffle, 1);
@@ -66,7 +66,7 @@ public sealed class AccountTests : WireTest
     }
 
     [Fact]
-    public void AFriendRequestReplacesTheRelationAndMarksItsSenderConnected()
+    public void A_friend_request_replaces_the_relation_and_marks_its_sender_connected()
     {
         LogIn();
         AddRequestFriends(new() { data = { proposed_uid = 8, proposed_nick = "Jun", proposed_hash = "h8" } });
@@ -78,7 +78,7 @@ public sealed class AccountTests : WireTest
     }
 
     [Fact]
-    public void UnreadChatIsCountedPerFriendEvenBeforeTheFirstFriendsList()
+    public void Unread_chat_is_counted_per_friend_even_before_the_first_friends_list()
     {
         LogIn();
         SessionDataManager.AddEvent(SessionDataManager.EventType.FriendChanged, Note("friend"));

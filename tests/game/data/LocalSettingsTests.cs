@@ -9,7 +9,7 @@ public sealed class LocalSettingsTests : WireTest
     private const DailyShopType Shop = DailyShopType.CostumeShop;
 
     [Fact]
-    public void TheRecordIsStoredWholeAndReadBack()
+    public void The_record_is_stored_whole_and_read_back()
     {
         Game.Use();
         LoadLocalUserData();
@@ -48,7 +48,7 @@ public sealed class LocalSettingsTests : WireTest
     [InlineData("""{"isBGMOn":false,"readEventNotification":null}""", false)]
     [InlineData("""{"isBGMOn":fal""", true)]
     [InlineData("""{"isBGMOn":false,"shopRefreshData":{"CostumeShop":null}}""", true)]
-    public void MissingFieldsKeepTheirDefaultsAndAnUnreadableRecordIsSetAside(string stored, bool isUnreadable)
+    public void Missing_fields_keep_their_defaults_and_an_unreadable_record_is_set_aside(string stored, bool isUnreadable)
     {
         Game.Use(() => Device.Preferences).SetString(Key, stored);
         LoadLocalUserData();

@@ -6,7 +6,7 @@ namespace Vantolo.Game.Tests;
 public sealed class TableTests : WireTest
 {
     [Fact]
-    public void TablesComeOneByOneAndAFailedOneIsTriedAgainAfterAPause()
+    public void Tables_come_one_by_one_and_a_failed_one_is_tried_again_after_a_pause()
     {
         Game.Use();
         InitSpec(Note("gave up"));
@@ -43,7 +43,7 @@ public sealed class TableTests : WireTest
     }
 
     [Fact]
-    public void TwoDownloadsOfAGradeBothSucceedAndTheFirstIsKept()
+    public void Two_downloads_of_a_grade_both_succeed_and_the_first_is_kept()
     {
         Game.Use();
         DownloadMapData(MapGrade.Hard, Note("ok"), Note("no maps"));

@@ -66,7 +66,7 @@ public sealed class EventNoticeTests : IDisposable
         var game = standIn.Lobby();
         string banner = SpecDataManager.specData.notice[1].banner_link;
 
-        PopupManager.Instance.Open<PopupEventNotification>(E_Popup.PopupEventNotification)
+        PopupManager.Instance.Open<PopupEventNotification>()
             .InitPopup(new() { id = 7, banner_link = banner });
         PopupManager.Instance.DeleteAllPopup();
         Open(game, new() { id = 8, banner_link = banner + ".gone" });
@@ -93,7 +93,7 @@ public sealed class EventNoticeTests : IDisposable
     {
         var game = standIn.Lobby();
         game.Run(0.5f);
-        PopupManager.Instance.Open<PopupEventNotification>(E_Popup.PopupEventNotification).InitPopup(new() { id = 7 });
+        PopupManager.Instance.Open<PopupEventNotification>().InitPopup(new() { id = 7 });
 
         Loading.Instance.ShowLoading();
         game.Run(0.5f);
@@ -123,7 +123,7 @@ public sealed class EventNoticeTests : IDisposable
 
     private static PopupEventNotification Open(TestGame game, SpecNotice notice)
     {
-        PopupManager.Instance.Open<PopupEventNotification>(E_Popup.PopupEventNotification).InitPopup(notice);
+        PopupManager.Instance.Open<PopupEventNotification>().InitPopup(notice);
         game.Run(0.6f);
         return game.UntilPopup<PopupEventNotification>();
     }

@@ -1,9 +1,14 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Vantolo.Game.Tests;
 
 public sealed class StartUpTests
 {
     private const string RetryQuestion = "Popup_Ask_CheckFail";
     private const string DownloadQuestion = "Popup_Ask_Desc_Download";
+    private const string LostIdQuestion = "Popup_Ask_DeviceIdLost";
+    private const string StorageQuestion = "Popup_Ask_StorageFail";
 
     /// <summary>What holds just before each step talks to the server.</summary>
     private static readonly Dictionary<string, Func<bool>> Steps = new()
@@ -131,6 +136,86 @@ public sealed class StartUpTests
     public void The_download_size_counts_whole_kilobytes(long bytes, string text) =>
         Assert.Equal(text, SceneFirstLoad.FormatDownloadSize(bytes));
 
+    /// <summary>Ways in which a file of the device id has been found spoilt.</summary>
+    public static TheoryData<string> IdDamages => ["empty", "garbled", "truncated", "folder"];
+
+    [Theory]
+    [MemberData(nameof(IdDamages))]
+    public void A_damaged_device_id_keeps_the_account_and_only_the_player_gives_it_up_when_no_copy_is_whole(string damage)
+    {
+        using var server = new StandIn();
+        int uid = server.CreateAccount();
+        string id = Path.Combine(server.ProfileFolder(), "device-id");
+        string copy = id + ".copy";
+        byte[]? spoilt = Spoil(id, damage);
+        var game = server.Launch().EnterLobby();
+        Assert.Equal(uid, UserDataManager.userInfo.uid);
+        AssertSetAside(id, id + ".broken", spoilt);
+
+        (spoilt, byte[]? spoiltCopy) = (Spoil(id, damage), Spoil(copy, damage));
+        game = server.Restart(game);
+        game.UntilShows(LostIdQuestion);
+        AssertCannotBeDismissed(game, LostIdQuestion);
+        Assert.False(UserDataManager.isLogined);
+        game.Tap("Popup_Ask_Button_Game_Quit");
+        Assert.True(game.App.QuitRequested);
+        Assert.Equal(spoilt, Held(id));
+        Assert.Equal(spoiltCopy, Held(copy));
+
+        game = server.Restart(game);
+        game.UntilShows(LostIdQuestion);
+        game.Tap("Popup_Ask_Button_NewPlayer");
+        game.EnterLobby();
+        int newUid = UserDataManager.userInfo.uid;
+        Assert.NotEqual(uid, newUid);
+        AssertSetAside(id, id + ".broken-2", spoilt);
+        AssertSetAside(copy, copy + ".broken", spoiltCopy);
+
+        server.Restart(game).EnterLobby();
+        Assert.Equal(newUid, UserDataManager.userInfo.uid);
+    }
+
+    [Fact]
+    public void A_login_that_the_server_refuses_says_so_rather_than_that_the_server_was_not_reached()
+    {
+        using var server = new StandIn();
+
+        // A whole id, but longer than the server takes.
+        string tooLong = new('7', 129);
+        string record = $$"""{"id":"{{tooLong}}","sha256":"{{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(tooLong)))}}"}""";
+        foreach (var name in (string[])["device-id", "device-id.copy"])
+            File.WriteAllText(Path.Combine(server.ProfileFolder(), name), record);
+        var game = server.Launch();
+        UntilAsksPastDownload(game, "Popup_Ask_Refused");
+        Assert.False(game.Shows(RetryQuestion));
+
+        game.Tap("No");
+        Assert.True(game.App.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("bundles/Pemu.zip.part")]
+    [InlineData("device-id.new")]
+    public void A_disk_that_will_not_take_the_games_files_is_named_and_a_retry_goes_on_once_it_does(string blocked)
+    {
+        using var server = new StandIn();
+
+        // A folder in the way of a file that the game writes stands in for a full or read-only disk.
+        string blocker = Directory.CreateDirectory(Path.Combine(server.ProfileFolder(), blocked)).FullName;
+        var game = server.Launch();
+        UntilAsksPastDownload(game, StorageQuestion);
+        AssertCannotBeDismissed(game, StorageQuestion);
+        Assert.False(game.Shows(RetryQuestion));
+
+        Directory.Delete(blocker);
+        game.Tap("Yes");
+        game.EnterLobby();
+        int uid = UserDataManager.userInfo.uid;
+
+        server.Restart(game).EnterLobby();
+        Assert.Equal(uid, UserDataManager.userInfo.uid);
+    }
+
     private static ServedContent WithOptions(params (string Key, string Value)[] changes)
     {
         var content = new ServedContent();
@@ -143,6 +228,51 @@ public sealed class StartUpTests
         });
         return content;
     }
+
+    /// <summary>Waits for a question of the start-up, agreeing to the download if that comes first.</summary>
+    private static void UntilAsksPastDownload(TestGame game, string term)
+    {
+        game.Until(() => game.Shows(term) || game.Shows(DownloadQuestion));
+        if (game.Shows(DownloadQuestion))
+            game.Tap("Popup_Ask_Button_Download");
+        game.UntilShows(term);
+    }
+
+    /// <returns>What the file held before, or none for a folder.</returns>
+    private static byte[]? Spoil(string path, string damage)
+    {
+        byte[] bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "empty":
+                bytes = [];
+                break;
+            case "garbled":
+                // One bit, in the middle: the file still reads as an id and a checksum.
+                bytes[bytes.Length / 2] ^= 1;
+                break;
+            case "truncated":
+                bytes = bytes[..(bytes.Length / 2)];
+                break;
+            default:
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                return null;
+        }
+
+        File.WriteAllBytes(path, bytes);
+        return bytes;
+    }
+
+    /// <summary>The spoilt file or folder is kept beside, and a file is back in its place.</summary>
+    private static void AssertSetAside(string path, string aside, byte[]? spoilt)
+    {
+        Assert.Equal(spoilt, Held(aside));
+        Assert.True(File.Exists(path));
+    }
+
+    /// <returns>None for a folder.</returns>
+    private static byte[]? Held(string path) => Directory.Exists(path) ? null : File.ReadAllBytes(path);
 
     private static void AssertCannotBeDismissed(TestGame game, string term)
     {

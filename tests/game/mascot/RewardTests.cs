@@ -29,7 +29,7 @@ public sealed class RewardTests
     {
         using var server = new StandIn();
         var game = server.NewPlayer();
-        var popup = PopupManager.Instance.Open<PopupGetReward>(E_Popup.PopupGetReward);
+        var popup = PopupManager.Instance.Open<PopupGetReward>();
         popup.InitReward([new(ItemType.Coin, 0, 500), new(ItemType.GameItem, 1, 3), new(ItemType.Coin, 0, 7)]);
         Assert.Equal([(true, "x500"), (true, "x3"), (true, "x7")], Rows());
 

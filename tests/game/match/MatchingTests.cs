@@ -9,7 +9,7 @@ public sealed class MatchingTests : WireTest
     private const string Players = """[{"uid":-1,"team":"A"},{"uid":7,"team":"B"}]""";
 
     [Fact]
-    public void AMatchIsStoredLocalSideFirstAndItsSceneOpensASecondLaterWithNoInputBetween()
+    public void A_match_is_stored_local_side_first_and_its_scene_opens_a_second_later_with_no_input_between()
     {
         LogIn();
         Scenes.Register(nameof(E_SCENE.Game), () => Ui.Screen(new SceneClass()));
@@ -63,7 +63,7 @@ public sealed class MatchingTests : WireTest
     [InlineData(0, false)]
     [InlineData(1, false)]
     [InlineData(2, false)]
-    public void EachStepCanBeCancelledOrFail(int stepsDone, bool isCancelled)
+    public void Each_step_can_be_cancelled_or_fail(int stepsDone, bool isCancelled)
     {
         LogIn();
         Start();
@@ -99,7 +99,7 @@ public sealed class MatchingTests : WireTest
     }
 
     [Fact]
-    public void OptionsAreReadWithAPointAndAllMustBeThere()
+    public void Options_are_read_with_a_point_and_all_must_be_there()
     {
         LogIn();
         Assert.Throws<InvalidDataException>(SetMatchOption);

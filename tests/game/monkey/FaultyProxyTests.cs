@@ -79,7 +79,9 @@ public sealed class FaultyProxyTests : IDisposable
         return length == 1 ? $"{(char)buffer[0]}" : "";
     }
 
-    /// <summary>The far end closes or resets the connection, which may be as soon as it is made, without sending anything.</summary>
+    /// <summary>
+    /// The far end closes or resets the connection, which may be as soon as it is made, without sending anything.
+    /// </summary>
     private static async Task<bool> IsEndedAsync(Task<Socket> connecting)
     {
         try

@@ -6,7 +6,7 @@ namespace Vantolo.Game.Tests;
 public sealed class BattleConnectionTests : WireTest
 {
     [Fact]
-    public void EveryCallerWaitsForOpenAndNothingOutlivesAClose()
+    public void Every_caller_waits_for_open_and_nothing_outlives_a_close()
     {
         LogIn();
         SocketIOClient.ConnectToServer(Battle, Note("first"));
@@ -41,7 +41,7 @@ public sealed class BattleConnectionTests : WireTest
     [InlineData("silence")]
     [InlineData("refusal")]
     [InlineData("drop")]
-    public void AFailedOpeningIsReportedOnce(string fault)
+    public void A_failed_opening_is_reported_once(string fault)
     {
         LogIn();
         if (fault is "nobody listens" or "bad address")
@@ -70,7 +70,7 @@ public sealed class BattleConnectionTests : WireTest
     }
 
     [Fact]
-    public void CancellingAnOpeningCallsNobodyAndLeavesNoConnection()
+    public void Cancelling_an_opening_calls_nobody_and_leaves_no_connection()
     {
         LogIn();
         SocketIOClient.ConnectToServer(Battle, Note("open"), Note("failed"));
@@ -85,7 +85,7 @@ public sealed class BattleConnectionTests : WireTest
     [InlineData("41")]
     [InlineData("1")]
     [InlineData(null)]
-    public void ADropIsReportedAfterTheLastEventEvenWhilePaused(string? lastFrame)
+    public void A_drop_is_reported_after_the_last_event_even_while_paused(string? lastFrame)
     {
         var socket = Connect();
         SocketIOClient.RegisterDropped(Battle, Note("dropped"));
@@ -107,7 +107,7 @@ public sealed class BattleConnectionTests : WireTest
     }
 
     [Fact]
-    public void BadEventsAreDroppedAndTheNextStillArrives()
+    public void Bad_events_are_dropped_and_the_next_still_arrives()
     {
         var socket = Connect();
         string[] frames =
@@ -133,7 +133,7 @@ public sealed class BattleConnectionTests : WireTest
     }
 
     [Fact]
-    public void EventsKeepTheirOrderBothWays()
+    public void Events_keep_their_order_both_ways()
     {
         var socket = Connect();
         string[] keys = [.. Enumerable.Range(0, 1000).Select(i => FormattableString.Invariant($"{i}"))];

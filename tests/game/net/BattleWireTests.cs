@@ -71,7 +71,7 @@ public sealed class BattleWireTests : WireTest
     ];
 
     [Fact]
-    public void SentEventsAreExactOnTheWire()
+    public void Sent_events_are_exact_on_the_wire()
     {
         var socket = Connect();
         SpecDataManager.specData.AddMapData(MapGrade.Hard, [Decode<SpecMap>(Map)]);
@@ -88,7 +88,7 @@ public sealed class BattleWireTests : WireTest
     }
 
     [Fact]
-    public void ReceivedEventsAreReadWholeOnceOrEveryTime()
+    public void Received_events_are_read_whole_once_or_every_time()
     {
         var socket = Connect();
         foreach (var (register, name, once, packet) in Received)
@@ -109,7 +109,7 @@ public sealed class BattleWireTests : WireTest
     }
 
     [Fact]
-    public void AReceivedTurnsExtrasAreReadAsTheirRecords()
+    public void A_received_turns_extras_are_read_as_their_records()
     {
         var events = Decode<SocketPacket_Event[]>(Events);
 

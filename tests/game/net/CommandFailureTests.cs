@@ -35,7 +35,7 @@ public sealed class CommandFailureTests : WireTest
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void ABadReplyFailsOnceAndTheNextCommandWorks(string fault)
+    public void A_bad_reply_fails_once_and_the_next_command_works(string fault)
     {
         LogIn();
         Send();
@@ -49,7 +49,7 @@ public sealed class CommandFailureTests : WireTest
     }
 
     [Fact]
-    public void UnknownMembersAreIgnoredAndMissingOrNullOnesKeepTheirDefaults()
+    public void Unknown_members_are_ignored_and_missing_or_null_ones_keep_their_defaults()
     {
         UserInfo? account = null;
         Game.Use();
@@ -69,7 +69,7 @@ public sealed class CommandFailureTests : WireTest
     [InlineData("2.0")]
     [InlineData("0.2e1")]
     [InlineData("\"2\"")]
-    public void AWholeNumberIsReadHoweverTheServerWritesIt(string two)
+    public void A_whole_number_is_read_however_the_server_writes_it(string two)
     {
         var route = Decode<SocketPacket_Event_BlockClear>($$"""{"uid":{{two}},"gPos":[{"x":{{two}},"y":null}]}""");
         var match = Decode<SocketResPacket_MatchComplete>($$"""{"grade":{{two}}}""");
@@ -79,7 +79,7 @@ public sealed class CommandFailureTests : WireTest
     }
 
     [Fact]
-    public void ASilentServerFailsTheCommandAfterTenSeconds()
+    public void A_silent_server_fails_the_command_after_ten_seconds()
     {
         Send();
         var early = Next(Server.Requests);
@@ -95,7 +95,7 @@ public sealed class CommandFailureTests : WireTest
     }
 
     [Fact]
-    public void ACommandWaitsForALateAddress()
+    public void A_command_waits_for_a_late_address()
     {
         var address = new TaskCompletionSource<ServerEndpoint>();
         Endpoint = address.Task;
@@ -113,7 +113,7 @@ public sealed class CommandFailureTests : WireTest
     [InlineData(null, NetStatus.Error)]
     [InlineData("http://example.com", NetStatus.Mismatch)]
     [InlineData("no address", NetStatus.Mismatch)]
-    public void AnUnusableAddressFailsTheCommand(string? url, NetStatus status)
+    public void An_unusable_address_fails_the_command(string? url, NetStatus status)
     {
         Endpoint = url == null
             ? Task.FromException<ServerEndpoint>(new IOException("No disk."))
@@ -124,7 +124,7 @@ public sealed class CommandFailureTests : WireTest
     }
 
     [Fact]
-    public void ARetryVerifiesAgain()
+    public void A_retry_verifies_again()
     {
         string address;
         using (var gone = new ScriptedServer())
@@ -142,7 +142,7 @@ public sealed class CommandFailureTests : WireTest
     }
 
     [Fact]
-    public void AfterASceneChangeTheAccountStillChangesButNoScreenIsCalled()
+    public void After_a_scene_change_the_account_still_changes_but_no_screen_is_called()
     {
         LogIn();
         Send();

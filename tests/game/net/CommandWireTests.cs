@@ -83,7 +83,7 @@ public sealed class CommandWireTests : WireTest
 
     [Theory]
     [MemberData(nameof(Paths))]
-    public void ACommandIsExactOnTheWire(string path)
+    public void A_command_is_exact_on_the_wire(string path)
     {
         var (send, body, reply) = Commands[path];
         LogIn();

@@ -40,7 +40,7 @@ public sealed class RealtimeTests : WireTest
     ];
 
     [Fact]
-    public void MessagesAreExactOnTheWire()
+    public void Messages_are_exact_on_the_wire()
     {
         LogIn();
         var socket = ConnectRealtime();
@@ -64,7 +64,7 @@ public sealed class RealtimeTests : WireTest
     }
 
     [Fact]
-    public void FramesAreJoinedAndBadMessagesOrHandlersStopNothing()
+    public void Frames_are_joined_and_bad_messages_or_handlers_stop_nothing()
     {
         var socket = Connect();
         Game.Log.ExpectsErrors = true;
@@ -88,7 +88,7 @@ public sealed class RealtimeTests : WireTest
     }
 
     [Fact]
-    public void AHandlerAddedBeforeTheFirstConnectionHearsItsMessages()
+    public void A_handler_added_before_the_first_connection_hears_its_messages()
     {
         LogIn();
         WebSocketRegister_InviteBattle.Register(res => Heard.Add(res.data.room_key));
@@ -102,7 +102,7 @@ public sealed class RealtimeTests : WireTest
     }
 
     [Fact]
-    public void AnEmptyMessageGoesOutEveryMinute()
+    public void An_empty_message_goes_out_every_minute()
     {
         var socket = Connect();
         foreach (float seconds in new[] { 59f, 2f, 58f, 2f })
@@ -116,7 +116,7 @@ public sealed class RealtimeTests : WireTest
     }
 
     [Fact]
-    public void APauseOrAQuitClosesAndAResumeConnectsAgainWithTheSameHandlers()
+    public void A_pause_or_a_quit_closes_and_a_resume_connects_again_with_the_same_handlers()
     {
         var first = Connect();
         var leaving = WebSocketRegister_ReceiveChatting.Register(_ => Heard.Add("left"));

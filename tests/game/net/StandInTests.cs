@@ -10,7 +10,7 @@ public sealed class StandInTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void PurchasesOutfitsAndSettingsSurviveARestart()
+    public void Purchases_outfits_and_settings_survive_a_restart()
     {
         var game = server.NewPlayer("Mina", characterId: 2);
         game.Await((ok, _) => UserDataManager.BuyGameItem(GameItemType.Shuffle, 2, ok));
@@ -27,7 +27,7 @@ public sealed class StandInTests : IDisposable
     }
 
     [Fact]
-    public void ALongChatLineReachesAFriendInTheNextFrame()
+    public void A_long_chat_line_reaches_a_friend_in_the_next_frame()
     {
         var (mina, jun) = (server.NewPlayer("Mina"), server.NewPlayer("Jun"));
         StandIn.MakeFriends(mina, jun);
@@ -42,7 +42,7 @@ public sealed class StandInTests : IDisposable
     }
 
     [Fact]
-    public void TwoPlayersAreMatchedAndOneHearsTheOtherQuit()
+    public void Two_players_are_matched_and_one_hears_the_other_quit()
     {
         var (mina, jun) = (server.NewPlayer("Mina"), server.NewPlayer("Jun"));
         int matched = 0;
@@ -67,7 +67,7 @@ public sealed class StandInTests : IDisposable
     }
 
     [Fact]
-    public void MatchingFailsWhenTheServerDiesAndWorksWhenItIsBack()
+    public void Matching_fails_when_the_server_dies_and_works_when_it_is_back()
     {
         var game = server.NewPlayer();
         bool hasFailed = false;
@@ -86,7 +86,7 @@ public sealed class StandInTests : IDisposable
     }
 
     [Fact]
-    public void AnUnpinnedCertificateIsRefusedOnEveryChannel()
+    public void An_unpinned_certificate_is_refused_on_every_channel()
     {
         var endpoint = server.Endpoint with { CertificateSha256 = new string('0', 64) };
         using var game = new TestGame(server: Task.FromResult(endpoint));

@@ -44,13 +44,17 @@ public sealed partial class StandIn : IDisposable
     public TestGame Launch(
         string profile = "Mina", E_SCENE scene = E_SCENE.FirstLoadScene, Language language = Language.English, string? via = null)
     {
-        string dataFolder = Directory.CreateDirectory(Path.Combine(folder, "profiles", profile)).FullName;
+        string dataFolder = ProfileFolder(profile);
         var endpoint = Endpoint with { Url = via ?? Server.Address };
         var game = new TestGame(scene, language, World, Task.FromResult(endpoint), dataFolder, seed: launched.Count + 1);
         launched.Add(game);
         wire.Add(game);
         return game;
     }
+
+    /// <summary>The folder that a profile's game keeps its files in, made if need be.</summary>
+    public string ProfileFolder(string profile = "Mina") =>
+        Directory.CreateDirectory(Path.Combine(folder, "profiles", profile)).FullName;
 
     /// <summary>Quits the game and launches its profile again.</summary>
     public TestGame Restart(TestGame game, E_SCENE scene = E_SCENE.FirstLoadScene)

@@ -13,7 +13,7 @@ public sealed class CarouselTests : WidgetTest
     }
 
     [Fact]
-    public void ShortDataWrapsAndEmptyDataShowsNothing()
+    public void Short_data_wraps_and_empty_data_shows_nothing()
     {
         ring.SetContent(Count(3), CardTemplate);
         Assert.Equal([1, 2, 0, 1, 2], ring.Cards.Select(card => card.data));
@@ -28,7 +28,7 @@ public sealed class CarouselTests : WidgetTest
     }
 
     [Fact]
-    public void ViewsStandOnTheEllipseWithTheFocusedOneOnTop()
+    public void Views_stand_on_the_ellipse_with_the_focused_one_on_top()
     {
         ring.Angle = 16f;
         Assert.Equal((-14f, 99), (ring.Angle, ring.FocusedItem.data));
@@ -46,7 +46,7 @@ public sealed class CarouselTests : WidgetTest
     [InlineData(220f, 10, false, 98, 98)]
     [InlineData(-220f, 10, true, 4, 6)]
     [InlineData(-350f, 1, true, 40, 60)]
-    public void ADragEndsOnASlot(float distance, int frames, bool flick, int least, int most)
+    public void A_drag_ends_on_a_slot(float distance, int frames, bool flick, int least, int most)
     {
         Game.Drag(Vector2.Zero, new Vector2(distance, 0f), frames, flick);
         Game.Run(5f);
@@ -59,7 +59,7 @@ public sealed class CarouselTests : WidgetTest
     [InlineData(1f / 240f)]
     [InlineData(1f / 60f)]
     [InlineData(0.2f)]
-    public void AStepMovesExactlyOneSlotAtAnyFrameRate(float frameSeconds)
+    public void A_step_moves_exactly_one_slot_at_any_frame_rate(float frameSeconds)
     {
         Action[] steps = [ring.MoveToNext, () => Game.Wheel(Vector2.Zero, -1f), ring.MoveToPrev];
         foreach (var (step, focus) in steps.Zip([1, 2, 1]))
@@ -72,7 +72,7 @@ public sealed class CarouselTests : WidgetTest
     }
 
     [Fact]
-    public void AStepThatIsInterruptedByHidingIsCompleted()
+    public void A_step_that_is_interrupted_by_hiding_is_completed()
     {
         ring.MoveToNext();
         ring.Node.Hidden().Active = true;

@@ -3,7 +3,7 @@ namespace Vantolo.Game.Tests;
 public sealed class ControlTests : WidgetTest
 {
     [Fact]
-    public void ASliderFollowsPressDragAndWheelInWholeNumbers()
+    public void A_slider_follows_press_drag_and_wheel_in_whole_numbers()
     {
         Game.Show(Ui.Slider(out var slider));
         slider.SetRange(1, 9);
@@ -22,7 +22,7 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void OneSegmentOfAGroupIsOn()
+    public void One_segment_of_a_group_is_on()
     {
         var group = new ToggleGroup();
         Game.Show(Ui.Row(10, Ui.Segment(out var first, group), Ui.Segment(out var second, group)));
@@ -39,7 +39,7 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void TheSoundTogglesShowAndStoreTheirOwnSetting()
+    public void The_sound_toggles_show_and_store_their_own_setting()
     {
         LocalUserDataManager.IsBGMOn = false;
         Game.Show(Ui.Row(10, Ui.MusicToggle().As(out Toggle music), Ui.EffectsToggle().As(out Toggle effects)));
@@ -55,7 +55,7 @@ public sealed class ControlTests : WidgetTest
     [Theory]
     [InlineData(500f)]
     [InlineData(-560f)]
-    public void ADropdownOpensOnTheScreenAndClosesWithoutSideEffects(float y)
+    public void A_dropdown_opens_on_the_screen_and_closes_without_side_effects(float y)
     {
         var picks = new List<int>();
         Game.Show(Ui.Layer(Ui.Layer().Tappable(out var behind), Ui.Dropdown(out var dropdown).At(0, y)));
@@ -77,7 +77,7 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void TabsShareTheBarByTheFocusWhetherClickedOrDragged()
+    public void Tabs_share_the_bar_by_the_focus_whether_clicked_or_dragged()
     {
         var bar = new BottomTabManager();
         var tabs = Count(5).Select(_ => Ui.Area(10, 10).Tappable(out var _).With(new Animator()).With(new BottomTab())).ToArray();
@@ -103,7 +103,7 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void AButtonSquashesWhileHeldAndGrowsBackEvenIfSwitchedOffMeanwhile()
+    public void A_button_squashes_while_held_and_grows_back_even_if_switched_off_meanwhile()
     {
         var node = Game.Show(Ui.Button(out var button, Tone.Go));
         float Held(bool switchOff)
@@ -124,7 +124,7 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void AButtonChangesTheScene()
+    public void A_button_changes_the_scene()
     {
         Scenes.Register(nameof(E_SCENE.Lobby), () => Ui.Screen(new SceneTitle()));
         Game.Tap(Game.Show(Ui.Button(out _, Tone.Go).With(new ButtonChangeScene { targetScene = E_SCENE.Lobby })));
@@ -132,7 +132,7 @@ public sealed class ControlTests : WidgetTest
     }
 
     [Fact]
-    public void TheControlsAndTheSamplesDraw()
+    public void The_controls_and_the_samples_draw()
     {
         var group = new ToggleGroup();
         var list = new SampleDynamicContentPanel { fillSize = true, spacing = 8f, padding = new Padding(14f) };

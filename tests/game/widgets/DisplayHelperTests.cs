@@ -8,7 +8,7 @@ public sealed class DisplayHelperTests : WidgetTest
     [InlineData(2340f, 49.23f, 0f)]
     [InlineData(2430f, 47.41f, 0f)]
     [InlineData(2520f, 0f, 0.07f)]
-    public void PanelsAvoidTheNotchOrTheEndsOfATallScreen(float height, float shift, float anchor)
+    public void Panels_avoid_the_notch_or_the_ends_of_a_tall_screen(float height, float shift, float anchor)
     {
         Display.PixelSize = new Vector2(1080f, height);
         Display.SafeArea = new Box(Vector2.Zero, new Vector2(1080f, height - 90f));
@@ -31,7 +31,7 @@ public sealed class DisplayHelperTests : WidgetTest
     [InlineData(0f, 2f)]
     [InlineData(180f, 2f)]
     [InlineData(270f, -2f)]
-    public void ATurnedObjectIsMirrored(float degrees, float scaleX)
+    public void A_turned_object_is_mirrored(float degrees, float scaleX)
     {
         var node = Ui.Area(10, 10).Scaled(2f).With(new OppositeScaleObject());
         node.LocalEuler = new Vector3(0f, degrees, 0f);
@@ -39,7 +39,7 @@ public sealed class DisplayHelperTests : WidgetTest
     }
 
     [Fact]
-    public void OverlaysJoinEveryBaseCameraAndALaterBaseGetsThemByDepth()
+    public void Overlays_join_every_base_camera_and_a_later_base_gets_them_by_depth()
     {
         Camera Add(bool isOverlay, int depth = 0) =>
             Game.Show(new Node().With(new Camera { IsOverlay = isOverlay, Depth = depth }).With(new StackingCamera()))
@@ -59,7 +59,7 @@ public sealed class DisplayHelperTests : WidgetTest
     }
 
     [Fact]
-    public void AnEffectReturnsToThePoolAfterEveryUse()
+    public void An_effect_returns_to_the_pool_after_every_use()
     {
         var template = new Template("Spark", () => new Node().Looping(new Clip(0.5f)).With(new DestoryOnAnimationEnd()));
         for (var use = 0; use < 2; use++)
@@ -73,7 +73,7 @@ public sealed class DisplayHelperTests : WidgetTest
     }
 
     [Fact]
-    public void TheSecondTextureCoordinateSpansTheMesh()
+    public void The_second_texture_coordinate_spans_the_mesh()
     {
         var vertices = new MeshVertex[Mesh.VertexCount];
         Mesh.Build(Ui.Area(200, 50).With(new AddUV1()), vertices);
@@ -83,7 +83,7 @@ public sealed class DisplayHelperTests : WidgetTest
     }
 
     [Fact]
-    public void AVideoFadesInAndLoopsThroughItsFrames()
+    public void A_video_fades_in_and_loops_through_its_frames()
     {
         SKColor[] colors = [SKColors.Red, SKColors.Lime, SKColors.Blue];
         var (player, screen) = ShowVideo(Encode(colors));

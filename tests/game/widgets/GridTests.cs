@@ -13,7 +13,7 @@ public sealed class GridTests : WidgetTest
     [Theory]
     [InlineData(Arrange.Vertical)]
     [InlineData(Arrange.Horizontal)]
-    public void TenThousandElementsNeverShowAGapOrAWrongOne(Arrange arrange)
+    public void Ten_thousand_elements_never_show_a_gap_or_a_wrong_one(Arrange arrange)
     {
         (grid.arrangeType, grid.firstItemPrefab) = (arrange, Extra);
         Show(10_000, 620f);
@@ -38,7 +38,7 @@ public sealed class GridTests : WidgetTest
     [InlineData(600f, true, false, 80f, 5, 3)]
     [InlineData(600f, false, true, 60f, 5, 3)]
     [InlineData(90f, false, false, 45f, 1, 11)]
-    public void CellsAreSpreadOverTheLine(float width, bool fixedSpacing, bool stretch, float firstX, int perLine, int lines)
+    public void Cells_are_spread_over_the_line(float width, bool fixedSpacing, bool stretch, float firstX, int perLine, int lines)
     {
         (grid.fixedSpacing, grid.stretchItem) = (fixedSpacing, stretch);
         Show(10, width, 600f);
@@ -49,7 +49,7 @@ public sealed class GridTests : WidgetTest
     }
 
     [Fact]
-    public void HeaderAndFooterExistOnceAndLieInsideTheContent()
+    public void Header_and_footer_exist_once_and_lie_inside_the_content()
     {
         (grid.firstItemPrefab, grid.lastItemPrefab) = (Extra, Extra);
         Show(30, 600f);
@@ -65,7 +65,7 @@ public sealed class GridTests : WidgetTest
     }
 
     [Fact]
-    public void ANewSizeReturnsToTheStartEvenIfItCameWhileHidden()
+    public void A_new_size_returns_to_the_start_even_if_it_came_while_hidden()
     {
         Show(200, 360f);
         scroll.Offset = scroll.Range;

@@ -13,7 +13,7 @@ public sealed class ListTests : WidgetTest
     [Theory]
     [InlineData(Arrange.Vertical)]
     [InlineData(Arrange.Horizontal)]
-    public void TenThousandElementsNeverShowAGapOrAWrongOne(Arrange arrange)
+    public void Ten_thousand_elements_never_show_a_gap_or_a_wrong_one(Arrange arrange)
     {
         (list.arrangeType, list.padding, list.firstItemPrefab, list.lastItemPrefab) = (arrange, new Padding(20f), Extra, Extra);
         Show(10_000);
@@ -35,7 +35,7 @@ public sealed class ListTests : WidgetTest
     [InlineData(100, 20)]
     [InlineData(8, 2)]
     [InlineData(3, 0)]
-    public void NewContentIsBoundWhereTheListIsScrolled(int length, int firstBound)
+    public void New_content_is_bound_where_the_list_is_scrolled(int length, int firstBound)
     {
         Show(100);
         scroll.Offset = new Vector2(0f, 2200f);
@@ -50,7 +50,7 @@ public sealed class ListTests : WidgetTest
     }
 
     [Fact]
-    public void AJumpCentresTheElementAndBindsEachViewOnce()
+    public void A_jump_centres_the_element_and_binds_each_view_once()
     {
         Show(10_000);
         var before = list.Rows.Sum(row => row.Draws);
@@ -65,7 +65,7 @@ public sealed class ListTests : WidgetTest
     }
 
     [Fact]
-    public void ResizedViewsMoveTheLaterOnesAndSmallOnesStillFillTheView()
+    public void Resized_views_move_the_later_ones_and_small_ones_still_fill_the_view()
     {
         Show(100);
         var height = scroll.Content.Height;
@@ -82,7 +82,7 @@ public sealed class ListTests : WidgetTest
     }
 
     [Fact]
-    public void AFlingSnapsToAnElementAndTheWheelGoesOneByOne()
+    public void A_fling_snaps_to_an_element_and_the_wheel_goes_one_by_one()
     {
         (list.isSnap, list.shrinkScale) = (true, 0.5f);
         Show(100);

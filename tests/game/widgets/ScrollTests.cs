@@ -15,7 +15,7 @@ public sealed class ScrollTests : WidgetTest
     }
 
     [Fact]
-    public void TheContentFollowsADragAndCoastsOnlyAfterAFlick()
+    public void The_content_follows_a_drag_and_coasts_only_after_a_flick()
     {
         Game.Drag(Vector2.Zero, new Vector2(0, 200));
         Game.Run(1f);
@@ -32,7 +32,7 @@ public sealed class ScrollTests : WidgetTest
     }
 
     [Fact]
-    public void PastAnEndItResistsAndSpringsBack()
+    public void Past_an_end_it_resists_and_springs_back()
     {
         var lowest = 0f;
         scroll.PositionChanged += _ => lowest = MathF.Min(lowest, scroll.Offset.Y);
@@ -45,7 +45,7 @@ public sealed class ScrollTests : WidgetTest
     }
 
     [Fact]
-    public void TheWheelGlidesAndStopsAtTheEnds()
+    public void The_wheel_glides_and_stops_at_the_ends()
     {
         Game.Wheel(Vector2.Zero, -1f);
         Game.Wheel(Vector2.Zero, -1f);
@@ -62,7 +62,7 @@ public sealed class ScrollTests : WidgetTest
     [InlineData(-200f, 100f, 200f, 0f)]
     [InlineData(-100f, 200f, 0f, 200f)]
     [InlineData(-200f, 200f, 0f, 200f)]
-    public void SidewaysDragsGoToThePagesAroundIt(float x, float y, float pagesMoved, float listMoved)
+    public void Sideways_drags_go_to_the_pages_around_it(float x, float y, float pagesMoved, float listMoved)
     {
         Game.Drag(Vector2.Zero, new Vector2(x, y));
         AssertNear(new Vector2(pagesMoved, listMoved), new Vector2(pages.Offset.X, scroll.Offset.Y));
@@ -70,7 +70,7 @@ public sealed class ScrollTests : WidgetTest
     }
 
     [Fact]
-    public void ThePagesAreReleasedWhenASwipeHidesTheListThatItBeganOn()
+    public void The_pages_are_released_when_a_swipe_hides_the_list_that_it_began_on()
     {
         pages.PositionChanged += _ => scroll.Node.Active = pages.Offset.X < 150f;
         Game.Drag(Vector2.Zero, new Vector2(-250, 0));

@@ -28,7 +28,7 @@ public sealed class TextFieldTests : WidgetTest
     [InlineData("한글😀 ~가 ~ 가나", "한글😀가", 4)]
     [InlineData("abcd ~가 <+Left> xyz", "abcx", 4)]
     [InlineData("-1a-2.5 <Home> 7 ~가", "-125", 40, true)]
-    public void KeysAndTypingEditTheText(string script, string expected, int limit = 40, bool integer = false)
+    public void Keys_and_typing_edit_the_text(string script, string expected, int limit = 40, bool integer = false)
     {
         (field.CharacterLimit, field.IntegerOnly) = (limit, integer);
         var reported = "";
@@ -43,7 +43,7 @@ public sealed class TextFieldTests : WidgetTest
     [InlineData("<Enter>", "submit 안녕|end 안녕")]
     [InlineData("<Escape>", "end 안녕")]
     [InlineData(null, "end 안녕")]
-    public void LeavingKeepsTheSyllableInProgress(string? key, string expected)
+    public void Leaving_keeps_the_syllable_in_progress(string? key, string expected)
     {
         Play("안 ~녕");
         if (key is null)
@@ -56,7 +56,7 @@ public sealed class TextFieldTests : WidgetTest
     }
 
     [Fact]
-    public void AButtonInsideTheFieldSeesTheCompositionAndLeavesTheKeyboard()
+    public void A_button_inside_the_field_sees_the_composition_and_leaves_the_keyboard()
     {
         Ui.IconButton(out var send, "ui/chat", Tone.Go).At(Anchor.Right, -40, 0).SetParent(field.Node);
         send.Clicked += () =>
@@ -73,7 +73,7 @@ public sealed class TextFieldTests : WidgetTest
     }
 
     [Fact]
-    public void TheMouseSelectsByDragAndByDoubleClick()
+    public void The_mouse_selects_by_drag_and_by_double_click()
     {
         Game.Type("one two three");
         Vector2 After(string text) => new(field.Label.Rect.WorldBounds.Min.X + Fonts.Measure(text, field.Label.FontSize), 0f);
@@ -91,7 +91,7 @@ public sealed class TextFieldTests : WidgetTest
     [Theory]
     [InlineData("<End>")]
     [InlineData("<Home>")]
-    public void ALongTextScrollsToKeepTheCaretInSight(string key)
+    public void A_long_text_scrolls_to_keep_the_caret_in_sight(string key)
     {
         Play($"{new string('W', 40)} {key}");
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Vantolo.Rules.Tests;
+using Xunit.Sdk;
 
 namespace Vantolo.Server.Tests;
 
@@ -66,32 +67,59 @@ public class TurnTests : BattleTest
         var match = await StartAsync("... ... ABA .B.", GameItemType.Shuffle);
         var route = Route(0, 1, 0, 2, 1, 2, 2, 2, 2, 1);
         var (clear, item) = (match.Clear(route), match.Use(GameItemType.Shuffle));
-        object?[][] lists =
+        (string Why, object?[] Events)[] moves =
         [
-            [], [null], [new { eventType = 1 }], [TestMatch.Shuffle()], [clear, clear],
-            [match.Clear([])],
-            [match.Clear(Route(0, 1, 1, 1, 2, 1))],
-            [match.Clear(Route(0, 1, 0, 2, 0, 3, 1, 3, 2, 3, 2, 2, 2, 1))],
-            [match.Clear(route, team: "other")],
-            [clear, TestMatch.Shuffle()],
-            [item, clear], [clear, item, item], [clear, match.Use(GameItemType.Shuffle, seed: 0)],
-            [match.Use(GameItemType.Search), clear],
+            ("no clear at all", []),
+            ("an event that is null", [null]),
+            ("a clear without its details", [new { eventType = 1 }]),
+            ("a reshuffle and no clear", [TestMatch.Shuffle()]),
+            ("two clears in one move", [clear, clear]),
+            ("a clear of no cells", [match.Clear([])]),
+            ("a route through another block", [match.Clear(Route(0, 1, 1, 1, 2, 1))]),
+            ("a detour, which would win more cells", [match.Clear(Route(0, 1, 0, 2, 0, 3, 1, 3, 2, 3, 2, 2, 2, 1))]),
+            ("a clear for another team", [match.Clear(route, team: "other")]),
+            ("a reshuffle while a pair is left", [clear, TestMatch.Shuffle()]),
+            ("a shuffle item before the clear, where only a search may go", [item, clear]),
+            ("two items in one move", [clear, item, item]),
+            ("a shuffle item without a seed", [clear, match.Use(GameItemType.Shuffle, seed: 0)]),
+            ("an item that the player does not hold", [match.Use(GameItemType.Search), clear]),
         ];
+        foreach (var (why, events) in moves)
+            await AssertDroppedAsync(why, () => match.SendMoveAsync(events));
 
-        foreach (var list in lists)
-            await match.SendMoveAsync(list);
-        await match.Mover.ActAsync("end_turn", new { roomKey = "another", eventList = new[] { clear } });
-        await match.Mover.ActAsync("end_turn", new { uid = -1, eventList = new[] { clear } });
-        await match.Waiter.ActAsync("end_turn", new { eventList = new[] { clear } });
-        await match.Waiter.ActAsync("end_turn", new { uid = match.MoverUid, eventList = new[] { clear } });
-        await match.Waiter.ActAsync("battle_give_up", new { uid = match.MoverUid });
-        await match.Waiter.SyncAsync();
-        await match.Mover.SyncAsync();
+        var eventList = new[] { clear };
+        (string Why, BattleClient By, string Event, object Members)[] senders =
+        [
+            ("another room's key", match.Mover, "end_turn", new { roomKey = "another", eventList }),
+            ("the boss's uid, in a match without a boss", match.Mover, "end_turn", new { uid = -1, eventList }),
+            ("a move out of turn", match.Waiter, "end_turn", new { eventList }),
+            ("a move in the other player's name", match.Waiter, "end_turn", new { uid = match.MoverUid, eventList }),
+            ("giving up in the other player's name", match.Waiter, "battle_give_up", new { uid = match.MoverUid }),
+        ];
+        foreach (var (why, by, eventName, members) in senders)
+            await AssertDroppedAsync(why, () => by.ActAsync(eventName, members));
 
         await match.MoveAsync(clear);
         await match.Waiter.ActAsync("end_turn", new { eventList = new[] { clear } });
         await match.Waiter.SyncAsync();
         await match.PlayOutAsync();
+
+        // Neither player hears of the packet: no turn, no error.
+        async Task AssertDroppedAsync(string why, Func<Task> send)
+        {
+            await send();
+            foreach (var client in match.Clients)
+            {
+                try
+                {
+                    await client.SyncAsync();
+                }
+                catch (XunitException error)
+                {
+                    throw new XunitException($"{why}: {error.Message}");
+                }
+            }
+        }
     }
 
     [Fact]

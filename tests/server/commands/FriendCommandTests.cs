@@ -9,27 +9,28 @@ public class FriendCommandTests : ServerTest
     private const int Delete = 3;
 
     [Fact]
-    public async Task BothSidesSeeEveryStepOfARelation()
+    public async Task Both_sides_see_every_step_of_a_relation()
     {
         var (a, b) = (await Host.LoginAsync(), await Host.LoginAsync());
         Assert.Equal(HttpStatusCode.BadRequest, await ChangeAsync(a, a, Request));
 
-        (CommandClient By, int Action, bool IsAllowed, int[] SeenByA, int[] SeenByB)[] steps =
+        (string Why, CommandClient By, int Action, bool IsAllowed, int[] SeenByA, int[] SeenByB)[] steps =
         [
-            (a, Accept, false, [], []),
-            (a, Request, true, [0], [1]),
-            (a, Request, true, [0], [1]),
-            (a, Accept, false, [0], [1]),
-            (b, Accept, true, [2], [2]),
-            (a, Request, true, [2], [2]),
-            (b, Delete, true, [], []),
-            (a, Delete, true, [], []),
-            (b, Request, true, [1], [0]),
-            (a, Request, true, [2], [2]),
+            ("there is no request to accept", a, Accept, false, [], []),
+            ("a request", a, Request, true, [0], [1]),
+            ("the same request again, as after a lost reply", a, Request, true, [0], [1]),
+            ("a player cannot accept their own request", a, Accept, false, [0], [1]),
+            ("the other accepts", b, Accept, true, [2], [2]),
+            ("a request between friends changes nothing", a, Request, true, [2], [2]),
+            ("either side ends it", b, Delete, true, [], []),
+            ("ending what has ended changes nothing", a, Delete, true, [], []),
+            ("a request the other way", b, Request, true, [1], [0]),
+            ("a request that crosses another is an acceptance", a, Request, true, [2], [2]),
         ];
         foreach (var step in steps)
         {
-            Assert.Equal(step.IsAllowed, await ChangeAsync(step.By, step.By == a ? b : a, step.Action) == HttpStatusCode.OK);
+            bool isAllowed = await ChangeAsync(step.By, step.By == a ? b : a, step.Action) == HttpStatusCode.OK;
+            Assert.True(step.IsAllowed == isAllowed, step.Why);
             Assert.Equal(step.SeenByA, (await a.SendAsync("user/getFriends"))["friends"].Ints("status"));
             Assert.Equal(step.SeenByB, (await b.SendAsync("user/getFriends"))["friends"].Ints("status"));
         }
@@ -40,7 +41,7 @@ public class FriendCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task AFullListCanNeitherAskNorAcceptButCanBeAsked()
+    public async Task A_full_list_can_neither_ask_nor_accept_but_can_be_asked()
     {
         var (full, other) = (await Host.LoginAsync(), await Host.LoginAsync());
         Host.Store(tx =>
@@ -59,7 +60,7 @@ public class FriendCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task SearchFindsOthersByPartOfANameOrByIdentifier()
+    public async Task Search_finds_others_by_part_of_a_name_or_by_identifier()
     {
         var players = new List<CommandClient>();
         foreach (string nick in (string[])["Mochi Me", "Big Mochi", "mochi", "말랑모찌"])
@@ -68,12 +69,16 @@ public class FriendCommandTests : ServerTest
             await players[^1].SendAsync("user/setNick", new { nick });
         }
 
-        (string Text, int[] Hits)[] cases =
+        (string Why, string Text, int[] Hits)[] cases =
         [
-            ("MOCHI", [2, 1]), ("모찌", [3]), (players[1].HashId.ToLowerInvariant(), [1]),
-            ("m%", []), ("", []), ("a' OR 1--", []),
+            ("part of a name, in any case, and never the searcher", "MOCHI", [2, 1]),
+            ("part of a Hangul name", "모찌", [3]),
+            ("an identifier, in any case", players[1].HashId.ToLowerInvariant(), [1]),
+            ("a wildcard is only text", "m%", []),
+            ("nothing finds nobody", "", []),
+            ("quotes are only text", "a' OR 1--", []),
         ];
-        foreach (var (nick, hits) in cases)
+        foreach (var (_, nick, hits) in cases)
         {
             var found = await players[0].SendAsync("search/user", new { nick });
             Assert.Equal(hits.Select(index => players[index].Uid), found["allUserInfo"].Ints("uid"));

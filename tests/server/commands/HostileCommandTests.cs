@@ -15,7 +15,7 @@ public class HostileCommandTests : ServerTest
     ];
 
     [Fact]
-    public async Task EachCommandNeedsItsOwnKindOfKey()
+    public async Task Each_command_needs_its_own_kind_of_key()
     {
         var player = await Host.LoginAsync();
         await AssertUnauthorizedAsync(PlayerPaths, "", "guess", (string)player.Account["token2"]!, TestServer.AdminKey);
@@ -26,7 +26,7 @@ public class HostileCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task NoBodyMakesACommandFail()
+    public async Task No_body_makes_a_command_fail()
     {
         string[] garbage = ["", "null", "[]", "{", "\0\u00FF", $"{{\"a\":{new string('[', 5000)}"];
         string[] odd =
@@ -48,7 +48,7 @@ public class HostileCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task AnOversizedBodyIsRefusedUnread()
+    public async Task An_oversized_body_is_refused_unread()
     {
         var client = Host.Connect();
         client.Http.DefaultRequestHeaders.ExpectContinue = true;
@@ -57,7 +57,7 @@ public class HostileCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task AFloodStopsOnlyItsSenderAndOnlyForAWhile()
+    public async Task A_flood_stops_only_its_sender_and_only_for_a_while()
     {
         var (flooder, other) = (await Host.LoginAsync(), await Host.LoginAsync());
         await FloodAsync(flooder, "user/getFriends");

@@ -8,20 +8,23 @@ public class MapCommandTests : ServerTest
     private static readonly SpecMap Playable = new(MapGrade.Easy, 1, "내 맵", 2, 2, "N,N,N,N", "?,?,,", "N:1-2");
 
     [Fact]
-    public async Task PlayersGetSavedMapsButNotDrafts()
+    public async Task Players_get_saved_maps_but_not_drafts()
     {
         var (admin, player) = (Host.Connect(TestServer.AdminKey), await Host.LoginAsync());
         var draft = Playable with { id = 51, blockData = "", randomBlockData = "" };
         foreach (var mapData in (SpecMap[])[Playable with { id = 50 }, draft])
             await admin.SendAsync("map/edit", new { mapData });
 
-        SpecMap[] malformed =
+        (string Why, SpecMap Map)[] malformed =
         [
-            Playable with { id = 0 }, Playable with { grade = 0 }, Playable with { width = int.MaxValue },
-            Playable with { slotData = "N" }, Playable with { randomBlockData = null },
+            ("an id below 1", Playable with { id = 0 }),
+            ("no grade", Playable with { grade = 0 }),
+            ("a size that no board has", Playable with { width = int.MaxValue }),
+            ("fewer cells than its size", Playable with { slotData = "N" }),
+            ("random blocks missing altogether", Playable with { randomBlockData = null }),
         ];
-        foreach (var mapData in malformed)
-            Assert.Equal(HttpStatusCode.BadRequest, await admin.TryAsync("map/edit", new { mapData }));
+        foreach (var (why, mapData) in malformed)
+            Assert.Equal((why, HttpStatusCode.BadRequest), (why, await admin.TryAsync("map/edit", new { mapData })));
 
         (await admin.SendAsync("map/get", new { grade = 1, id = 51 })).Has(draft);
         Assert.Equal(HttpStatusCode.NotFound, await admin.TryAsync("map/get", new { grade = 2, id = 51 }));
@@ -31,7 +34,7 @@ public class MapCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task AnUpdateBringsNewAndMendedMapsButKeepsEdits()
+    public async Task An_update_brings_new_and_mended_maps_but_keeps_edits()
     {
         await Host.Connect(TestServer.AdminKey).SendAsync("map/edit", new { mapData = Playable });
         using var shipped = new TempFolder();

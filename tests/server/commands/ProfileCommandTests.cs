@@ -5,20 +5,33 @@ namespace Vantolo.Server.Tests;
 public class ProfileCommandTests : ServerTest
 {
     [Fact]
-    public async Task ANicknameIsStoredOnlyWhenItIsFitAndFree()
+    public async Task A_nickname_is_stored_only_when_it_is_fit_and_free()
     {
         await (await Host.LoginAsync()).SendAsync("user/setNick", new { nick = "Taken" });
         var player = await Host.LoginAsync();
 
-        (string? Typed, string? Stored)[] cases =
+        (string Why, string? Typed, string? Stored)[] cases =
         [
-            ("  Mochi 2 ", "Mochi 2"), ("MOCHI 2", "MOCHI 2"), ("a'); DROP--", "a'); DROP--"), ("\u1100\u1161", "가"),
-            ("열두글자까지는괜찮습니다", "열두글자까지는괜찮습니다"), ("열세글자부터는너무깁니다요", null),
-            (null, null), ("", null), ("   ", null), ("\u3164", null), ("...", null), ("a\nb", null), ("a\0", null),
-            ("a\u202Eb", null), ("a\uFFFE", null), ("taken", null), ("Ｔａｋｅｎ", null),
+            ("the spaces around it are trimmed", "  Mochi 2 ", "Mochi 2"),
+            ("the player's own name in other letters is still free", "MOCHI 2", "MOCHI 2"),
+            ("quotes and dashes are only text", "a'); DROP--", "a'); DROP--"),
+            ("letters that make a syllable are joined", "\u1100\u1161", "가"),
+            ("twelve characters are the most", "열두글자까지는괜찮습니다", "열두글자까지는괜찮습니다"),
+            ("thirteen are too many", "열세글자부터는너무깁니다요", null),
+            ("no name", null, null),
+            ("an empty name", "", null),
+            ("only spaces", "   ", null),
+            ("a filler, which draws nothing", "\u3164", null),
+            ("no letter or digit", "...", null),
+            ("a line break", "a\nb", null),
+            ("a control character", "a\0", null),
+            ("a character that turns the text round", "a\u202Eb", null),
+            ("a code that is no character", "a\uFFFE", null),
+            ("another player's name in other letters", "taken", null),
+            ("another player's name in wide letters", "Ｔａｋｅｎ", null),
         ];
         string nick = "";
-        foreach (var (typed, stored) in cases)
+        foreach (var (_, typed, stored) in cases)
         {
             nick = stored ?? nick;
             (await player.SendAsync("user/setNick", new { nick = typed })).Has(new { nick, isBadNick = stored == null });
@@ -28,7 +41,7 @@ public class ProfileCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task TheTokenAloneSaysWhoseAccountChanges()
+    public async Task The_token_alone_says_whose_account_changes()
     {
         var (victim, thief) = (await Host.LoginAsync(), await Host.LoginAsync());
         var body = new { uid = victim.Uid, hash_id = victim.HashId, deviceId = victim.DeviceId, nick = "Gotcha" };
@@ -38,23 +51,23 @@ public class ProfileCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task OneStarterIsFreeAndOthersAreBought()
+    public async Task One_starter_is_free_and_others_are_bought()
     {
         int price = Host.Tables.FindCharacter(4)!.coinPrice;
         var player = await Host.LoginAsync(coin: price + 7);
 
-        (string Path, int CharacterId, HttpStatusCode Expected)[] steps =
+        (string Why, string Path, int CharacterId, HttpStatusCode Expected)[] steps =
         [
-            ("user/setFirstCharacter", 4, HttpStatusCode.BadRequest),
-            ("user/setFirstCharacter", 2, HttpStatusCode.OK),
-            ("user/setFirstCharacter", 2, HttpStatusCode.OK),
-            ("user/setFirstCharacter", 3, HttpStatusCode.Conflict),
-            ("user/setCharacter", 4, HttpStatusCode.Conflict),
-            ("shop/buy/character", 101, HttpStatusCode.NotFound),
-            ("shop/buy/character", 2, HttpStatusCode.Conflict),
-            ("shop/buy/character", 4, HttpStatusCode.OK),
-            ("shop/buy/character", 5, HttpStatusCode.Conflict),
-            ("user/setCharacter", 4, HttpStatusCode.OK),
+            ("no starter", "user/setFirstCharacter", 4, HttpStatusCode.BadRequest),
+            ("a starter", "user/setFirstCharacter", 2, HttpStatusCode.OK),
+            ("the same choice again, as after a lost reply", "user/setFirstCharacter", 2, HttpStatusCode.OK),
+            ("a second starter", "user/setFirstCharacter", 3, HttpStatusCode.Conflict),
+            ("not owned", "user/setCharacter", 4, HttpStatusCode.Conflict),
+            ("no such character", "shop/buy/character", 101, HttpStatusCode.NotFound),
+            ("owned already", "shop/buy/character", 2, HttpStatusCode.Conflict),
+            ("bought", "shop/buy/character", 4, HttpStatusCode.OK),
+            ("more than the coins left pay for", "shop/buy/character", 5, HttpStatusCode.Conflict),
+            ("owned now", "user/setCharacter", 4, HttpStatusCode.OK),
         ];
         foreach (var step in steps)
             Assert.Equal(step, step with { Expected = await player.TryAsync(step.Path, new { characterId = step.CharacterId }) });
@@ -66,7 +79,7 @@ public class ProfileCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task AnOutfitObeysTheSlotsAndOwnership()
+    public async Task An_outfit_obeys_the_slots_and_ownership()
     {
         var player = await Host.LoginAsync();
         await player.SendAsync("user/setFirstCharacter", new { characterId = 1 });
@@ -74,13 +87,17 @@ public class ProfileCommandTests : ServerTest
 
         Assert.Equal("{}", (await player.SendAsync("user/setCostume", Outfit(1, (101, 1), (201, 2)))).ToJsonString());
         await player.SendAsync("user/setCostume", Outfit(1, (601, 6), (501, 5)));
-        object[] refused =
+        (string Why, object Outfit)[] refused =
         [
-            Outfit(1, (101, 1), (102, 1)), Outfit(1, (601, 6), (201, 2)), Outfit(1, (101, 2)),
-            Outfit(1, (103, 1)), Outfit(1, (999, 1)), Outfit(2, (101, 1)),
+            ("two costumes in one slot", Outfit(1, (101, 1), (102, 1))),
+            ("a one-piece with more than a hand piece", Outfit(1, (601, 6), (201, 2))),
+            ("a costume in a slot not its own", Outfit(1, (101, 2))),
+            ("a costume not owned", Outfit(1, (103, 1))),
+            ("no such costume", Outfit(1, (999, 1))),
+            ("a character not owned", Outfit(2, (101, 1))),
         ];
-        foreach (object outfit in refused)
-            Assert.InRange((int)await player.TryAsync("user/setCostume", outfit), 400, 499);
+        foreach (var (why, outfit) in refused)
+            Assert.True((int)await player.TryAsync("user/setCostume", outfit) is >= 400 and < 500, why);
 
         var profile = await (await Host.LoginAsync()).SendAsync("user/getFriendInfo", new { target_hash_id = player.HashId });
         profile.Has(new { uid = player.Uid, currCharacter = 1, win = 0, character_info = Outfit(1, (501, 5), (601, 6)) });

@@ -6,7 +6,7 @@ namespace Vantolo.Server.Tests;
 public class PurchaseTests : ServerTest
 {
     [Fact]
-    public async Task TheDailyShopSellsAllOrNothingOfTodaysStock()
+    public async Task The_daily_shop_sells_all_or_nothing_of_todays_stock()
     {
         var player = await Host.LoginAsync(coin: 0);
         var stock = await GetStockAsync(player);
@@ -14,8 +14,18 @@ public class PurchaseTests : ServerTest
         int absent = Host.Tables.Costumes.First(costume => !ids.Contains(costume.id)).id;
         Host.Store(tx => tx.AddCoin(player.Uid, prices[0] + prices[1] + 5));
 
-        foreach (int[] purhcase_pack_ids in (int[][])[[], [ids[0], ids[0]], [ids[0], absent], [ids[0], ids[1], ids[2]]])
-            Assert.InRange((int)await player.TryAsync("shop/buy/daily", new { shop_id = 1, purhcase_pack_ids }), 400, 499);
+        (string Why, int[] Ids)[] refused =
+        [
+            ("no product", []),
+            ("one product twice", [ids[0], ids[0]]),
+            ("a product not on sale today", [ids[0], absent]),
+            ("more than the coins pay for", [ids[0], ids[1], ids[2]]),
+        ];
+        foreach (var (why, purhcase_pack_ids) in refused)
+        {
+            var status = await player.TryAsync("shop/buy/daily", new { shop_id = 1, purhcase_pack_ids });
+            Assert.True((int)status is >= 400 and < 500, why);
+        }
 
         var bought = await player.SendAsync("shop/buy/daily", new { shop_id = 1, purhcase_pack_ids = ids[..2] });
         int[] costumes = stock.Ints("itemId")[..2];
@@ -24,7 +34,7 @@ public class PurchaseTests : ServerTest
     }
 
     [Fact]
-    public async Task TheStockChangesAtMidnightAndAlwaysHasAFirstCostume()
+    public async Task The_stock_changes_at_midnight_and_always_has_a_first_costume()
     {
         var player = await Host.LoginAsync();
         var seen = new HashSet<int>();
@@ -47,15 +57,22 @@ public class PurchaseTests : ServerTest
     }
 
     [Fact]
-    public async Task ItemsCostTheirPriceAndCoinsAreNeverSpentTwice()
+    public async Task Items_cost_their_price_and_coins_are_never_spent_twice()
     {
         int price = Host.Tables.BattleItems[0].coinPrice;
         var player = await Host.LoginAsync(coin: 5 * price);
 
-        // The last count makes a 32-bit total wrap round to next to nothing.
-        (int, int)[] refused = [(1, 0), (1, -1), (0, 1), (9, 1), (1, 6), (1, (int)((1L << 32) / price + 1))];
-        foreach (var (itemId, itemCount) in refused)
-            Assert.InRange((int)await player.TryAsync("shop/buy/battleItem", new { itemId, itemCount }), 400, 499);
+        (string Why, int ItemId, int ItemCount)[] refused =
+        [
+            ("none", 1, 0),
+            ("fewer than none", 1, -1),
+            ("no item", 0, 1),
+            ("no such item", 9, 1),
+            ("more than the coins pay for", 1, 6),
+            ("so many that a 32-bit total wraps round to next to nothing", 1, (int)((1L << 32) / price + 1)),
+        ];
+        foreach (var (why, itemId, itemCount) in refused)
+            Assert.True((int)await player.TryAsync("shop/buy/battleItem", new { itemId, itemCount }) is >= 400 and < 500, why);
 
         (await player.SendAsync("shop/buy/battleItem", new { itemId = 1, itemCount = 2 }))
             .Has(new { coin = 3 * price, bitem = new { itemId = 1, itemCount = 2 } });
@@ -65,7 +82,7 @@ public class PurchaseTests : ServerTest
     }
 
     [Fact]
-    public async Task AReceiptPaysOneAccountForOnePackageOnce()
+    public async Task A_receipt_pays_one_account_for_one_package_once()
     {
         var (buyer, other) = (await Host.LoginAsync(coin: 0), await Host.LoginAsync());
         var (package, dearer) = (Host.Tables.Packages[1], Host.Tables.Packages[3]);
@@ -89,7 +106,7 @@ public class PurchaseTests : ServerTest
     [InlineData(ItemType.Coin, "", "")]
     [InlineData(ItemType.GameItem, "newBattleItems", "itemId")]
     [InlineData(ItemType.Costume, "newCostumes", "costumeId")]
-    public async Task ABossRewardIsGrantedOnceAndOnlyAfterTheWin(ItemType type, string member, string idMember)
+    public async Task A_boss_reward_is_granted_once_and_only_after_the_win(ItemType type, string member, string idMember)
     {
         var (bossLevel, pack) = FindBossReward(type);
         var player = await Host.LoginAsync(coin: 0);
@@ -108,7 +125,7 @@ public class PurchaseTests : ServerTest
     }
 
     [Fact]
-    public async Task ABossCostumeThatIsOwnedIsPaidInCoins()
+    public async Task A_boss_costume_that_is_owned_is_paid_in_coins()
     {
         var (bossLevel, pack) = FindBossReward(ItemType.Costume);
         var player = await Host.LoginAsync(coin: 0);

@@ -8,7 +8,7 @@ public class StartUpCommandTests : ServerTest
     private static readonly object[] None = [];
 
     [Fact]
-    public async Task ADeviceGetsAFreshAccountOnceAndNewTokensEachTime()
+    public async Task A_device_gets_a_fresh_account_once_and_new_tokens_each_time()
     {
         var player = await Host.LoginAsync();
         player.Account.Has(new
@@ -32,7 +32,7 @@ public class StartUpCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task NothingThatOpensAnAccountIsStored()
+    public async Task Nothing_that_opens_an_account_is_stored()
     {
         var player = await Host.LoginAsync();
         await Host.Server.DisposeAsync();
@@ -46,11 +46,11 @@ public class StartUpCommandTests : ServerTest
     [Theory]
     [InlineData("0.9.5", 1)]
     [InlineData("1.0.0", 0)]
-    public async Task OnlyAnOldVersionMustUpdate(string buildKey, int isForceUpdate) =>
+    public async Task Only_an_old_version_must_update(string buildKey, int isForceUpdate) =>
         (await Host.Connect().SendAsync("intro/check", new { buildKey })).Has(new { isForceUpdate, maintenance = 0 });
 
     [Fact]
-    public async Task EachTableComesAloneAndWithoutAToken()
+    public async Task Each_table_comes_alone_and_without_a_token()
     {
         var client = Host.Connect();
         string[] names =
@@ -68,7 +68,7 @@ public class StartUpCommandTests : ServerTest
     }
 
     [Fact]
-    public async Task AddressesAreThoseByWhichTheClientCame()
+    public async Task Addresses_are_those_by_which_the_client_came()
     {
         var client = Host.Connect();
         client.Http.DefaultRequestHeaders.Host = "play.example:4000";
@@ -83,7 +83,7 @@ public class StartUpCommandTests : ServerTest
     [Theory]
     [InlineData("ko-KR", "환영해요!")]
     [InlineData("fr", "Welcome!")]
-    public async Task NoticesComeInTheLanguageAskedFor(string language, string title)
+    public async Task Notices_come_in_the_language_asked_for(string language, string title)
     {
         var client = Host.Connect();
         client.Http.DefaultRequestHeaders.AcceptLanguage.ParseAdd(language);

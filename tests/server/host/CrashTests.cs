@@ -9,7 +9,7 @@ public class CrashTests
     private static readonly SpecBattleItem Item = Tables.BattleItems.Single(item => item.id == (int)GameItemType.Search);
 
     [Fact]
-    public async Task KilledAmidPurchasesItLosesAndDoublesNothing()
+    public async Task Killed_amid_purchases_it_loses_and_doubles_nothing()
     {
         using var folder = new TempFolder();
         var buyers = Enumerable.Range(0, 6).Select(index => new Buyer($"device {index}")).ToList();

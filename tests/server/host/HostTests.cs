@@ -8,7 +8,7 @@ namespace Vantolo.Server.Tests;
 public class HostTests : ServerTest
 {
     [Fact]
-    public async Task TheCertificateOutlivesARestartAndABrokenOneIsReplaced()
+    public async Task The_certificate_outlives_a_restart_and_a_broken_one_is_replaced()
     {
         string pinned = Host.Server.CertificateSha256;
         using var open = await RealtimeClient.ConnectAsync(await Host.LoginAsync());
@@ -22,7 +22,7 @@ public class HostTests : ServerTest
     }
 
     [Fact]
-    public async Task AFailedStartIsOneClearLineAndHarmsNoData()
+    public async Task A_failed_start_is_one_clear_line_and_harms_no_data()
     {
         using var fresh = new TempFolder();
         using var broken = new TempFolder();
@@ -48,7 +48,7 @@ public class HostTests : ServerTest
     }
 
     [Fact]
-    public async Task BundlesMatchTheirCatalogAndTheirFoldersRunAfterRun()
+    public async Task Bundles_match_their_catalog_and_their_folders_run_after_run()
     {
         var http = Host.Connect().Http;
         string catalog = await http.GetStringAsync("bundles/catalog.json");
@@ -74,7 +74,7 @@ public class HostTests : ServerTest
     }
 
     [Fact]
-    public async Task EveryNoticesBannerIsServedAndNothingBesideThem()
+    public async Task Every_notices_banner_is_served_and_nothing_beside_them()
     {
         var client = Host.Connect();
         foreach (var notice in (await client.SendAsync("spec", new { specList = (string[])["notice"] }))["notice"]!.AsArray())

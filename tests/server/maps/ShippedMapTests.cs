@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Vantolo.Rules;
 
 namespace Vantolo.Server.Tests;
 

@@ -5,7 +5,7 @@ namespace Vantolo.Server.Tests;
 public class RealtimeTests : ServerTest
 {
     [Fact]
-    public async Task TwoPlayersBecomeFriendsChatAndInviteEachOther()
+    public async Task Two_players_become_friends_chat_and_invite_each_other()
     {
         var (a, b) = (await Host.LoginAsync(), await Host.LoginAsync());
         await a.SendAsync("user/setNick", new { nick = "모찌" });
@@ -41,7 +41,7 @@ public class RealtimeTests : ServerTest
     }
 
     [Fact]
-    public async Task AStrangerSeesNothingAndReachesNobody()
+    public async Task A_stranger_sees_nothing_and_reaches_nobody()
     {
         var (stranger, target) = (await Host.LoginAsync(), await Host.LoginAsync());
         using var fromStranger = await RealtimeClient.ConnectAsync(stranger);
@@ -58,7 +58,7 @@ public class RealtimeTests : ServerTest
     }
 
     [Fact]
-    public async Task OnlyTheSecondTokenConnectsAndTheNewestConnectionCounts()
+    public async Task Only_the_second_token_connects_and_the_newest_connection_counts()
     {
         var (a, b) = (await Host.LoginAsync(), await Host.LoginAsync());
         await a.BefriendAsync(b);
@@ -74,7 +74,7 @@ public class RealtimeTests : ServerTest
     }
 
     [Fact]
-    public async Task HostileInputHurtsOnlyItsSender()
+    public async Task Hostile_input_hurts_only_its_sender()
     {
         var (hostile, a, b) = (await Host.LoginAsync(), await Host.LoginAsync(), await Host.LoginAsync());
         await a.BefriendAsync(b);

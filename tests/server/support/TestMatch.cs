@@ -41,7 +41,8 @@ public sealed class TestMatch
         return new TestMatch(host, clients, matched);
     }
 
-    public static object Shuffle(int seed = 7, double delay = 1.25) => new { eventType = 3, delay, extra = new { seed, reason = 0 } };
+    public static object Shuffle(int seed = 7, double delay = 1.25) =>
+        new { eventType = 3, delay, extra = new { seed, reason = 0 } };
 
     public object Clear(IEnumerable<GamePos> gPos, double delay = 0.5, string? team = null) =>
         new { eventType = 1, delay, extra = new { uid = MoverUid, team = team ?? (string)Turn["team"]!, gPos } };

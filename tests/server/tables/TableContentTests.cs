@@ -9,7 +9,7 @@ public class TableContentTests
     private static readonly GameTables Tables = new(Path.Combine(Content, "tables"));
 
     [Fact]
-    public void RowsAreWholeTheirKeysUniqueAndTheirTermsTranslated()
+    public void Rows_are_whole_their_keys_unique_and_their_terms_translated()
     {
         var terms = Tables.Terms.ToDictionary(term => term.keyString);
         Assert.All(terms.Values, term =>
@@ -38,7 +38,7 @@ public class TableContentTests
     }
 
     [Fact]
-    public void BossesClimbFromEasyToHardProperlyDressedAndWithAPrize()
+    public void Bosses_climb_from_easy_to_hard_properly_dressed_and_with_a_prize()
     {
         Assert.Equal(Enumerable.Range(1, 12), Tables.Bosses.Select(boss => boss.level));
         Assert.Equal(Tables.Bosses.OrderByDescending(boss => boss.minBlockRate + boss.maxBlockRate), Tables.Bosses);
@@ -59,7 +59,7 @@ public class TableContentTests
     }
 
     [Fact]
-    public void WhatIsSoldOrGivenExists()
+    public void What_is_sold_or_given_exists()
     {
         Assert.All(Tables.RewardPacks, pack => Assert.True(pack.itemCount > 0 && pack.itemType switch
         {
@@ -86,7 +86,7 @@ public class TableContentTests
     }
 
     [Fact]
-    public void TheMatchOptionsAreAllThereAndWaitForTheShuffleMotion()
+    public void The_match_options_are_all_there_and_wait_for_the_shuffle_motion()
     {
         string[] keys =
         [

@@ -40,16 +40,12 @@ public static partial class UserDataManager
                 continue;
             }
 
-            bool isClosed = false;
-            PopupManager.Instance.Open<PopupGetReward>(E_Popup.PopupGetReward, () => isClosed = true).InitReward(gains);
-            await Wait.Until(() => isClosed);
+            await Callback.Await((closed, _) => PopupManager.Instance.Open<PopupGetReward>(closed).InitReward(gains));
         }
     });
 
     /// <summary>What was gained, which is already on the account; null after a failure.</summary>
-    private static Task<RewardInfo[]?> ClaimBossReward(int level)
-    {
-        var claim = new TaskCompletionSource<RewardInfo[]?>();
+    private static Task<RewardInfo[]?> ClaimBossReward(int level) => Callback.Await<RewardInfo[]>((done, failed) =>
         SendBlocking<ResPacketSetBossRewardInfo>(
             (ok, fail) => NetRequest_SetBossRewardInfo.Request(level, ok, fail),
             res =>
@@ -58,11 +54,9 @@ public static partial class UserDataManager
                     entry.isReward = 1;
                 var gains = ListGains(res);
                 Array.ForEach(gains, GainReward);
-                claim.SetResult(gains);
+                done(gains);
             },
-            () => claim.SetResult(null));
-        return claim.Task;
-    }
+            failed));
 
     private static RewardInfo[] ListGains(ResPacketSetBossRewardInfo res)
     {

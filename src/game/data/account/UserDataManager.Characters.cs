@@ -27,12 +27,8 @@ public static partial class UserDataManager
     }
 
     /// <summary>Replaces a character's whole outfit, in the manner of <see cref="SetCharacter"/>.</summary>
-    /// <param name="onFail">Never called: every failure ends the game.</param>
     public static void SetCostume(
-        int characterId,
-        IReadOnlyDictionary<CostumeType, SpecCostume> costumeResult,
-        Action? onSuccess = null,
-        Action? onFail = null)
+        int characterId, IReadOnlyDictionary<CostumeType, SpecCostume> costumeResult, Action? onSuccess = null)
     {
         if (userInfo.character.GetCharacter(characterId) is not { } character)
         {

@@ -61,9 +61,9 @@ public static partial class SpecDataManager
 
     private static async Task<bool> DownloadTable(string name)
     {
-        var reply = new TaskCompletionSource<ResPacket_GetSpec?>();
-        NetRequest_GetSpecData.Request([name], reply.SetResult, () => reply.SetResult(null)).AcrossScenes();
-        if (await reply.Task is not { } res)
+        var reply = Callback.Await<ResPacket_GetSpec>(
+            (done, failed) => NetRequest_GetSpecData.Request([name], done, failed).AcrossScenes());
+        if (await reply is not { } res)
             return false;
 
         var field = typeof(ResPacket_GetSpec).GetField(name)!;

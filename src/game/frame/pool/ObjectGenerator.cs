@@ -87,7 +87,10 @@ public sealed class ObjectGenerator : MonoSingleton<ObjectGenerator>
     public bool IsCurrent(Lease lease) =>
         currentActivatedObjects.TryGetValue(lease.Copy, out var number) && number == lease.Number && !lease.Copy.IsDestroyed;
 
-    /// <summary>Makes copies until the template has so many inactive ones.</summary>
+    /// <summary>
+    /// Makes copies until the template has so many inactive ones. Kept for filling a pool before a busy moment; no screen
+    /// uses it yet.
+    /// </summary>
     public void GenerateInAdvance(Template template, int count)
     {
         for (var missing = count - InactiveCopies(template).Count(copy => !copy.IsDestroyed); missing > 0; missing--)

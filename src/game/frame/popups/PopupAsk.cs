@@ -16,7 +16,7 @@ public sealed partial class PopupAsk : Popup
     private Button buttonNo = null!;
 
     /// <summary>Opens a question, to be filled with <see cref="SetAskSetting"/>.</summary>
-    public static PopupAsk Open(Action? closeEvent = null) => PopupManager.Instance.Open<PopupAsk>(E_Popup.PopupAsk, closeEvent);
+    public static PopupAsk Open(Action? closeEvent = null) => PopupManager.Instance.Open<PopupAsk>(closeEvent);
 
     public void SetAskSetting(
         string descKey,

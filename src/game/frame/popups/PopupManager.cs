@@ -42,9 +42,9 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         return popup;
     }
 
-    /// <summary>Opens a popup and returns it as its class.</summary>
-    public T Open<T>(E_Popup type, Action? closeEvent = null)
-        where T : Popup => (T)Open(type, closeEvent);
+    /// <summary>Opens the popup of the class <typeparamref name="T"/>, whose id has the class's name, and returns it.</summary>
+    public T Open<T>(Action? closeEvent = null)
+        where T : Popup => (T)Open(IdOf<T>.Value, closeEvent);
 
     /// <summary>Takes the top popup off the stack. Popups close themselves through <see cref="Popup.OnPopupClose"/>.</summary>
     public void Close()
@@ -117,5 +117,13 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
             return;
         top.PlayCloseAnimation(isRemove: false);
         backBlockingList.Peek().CloseBackBlock(isRemove: false);
+    }
+
+    private static class IdOf<T>
+        where T : Popup
+    {
+        public static readonly E_Popup Value = Enum.TryParse<E_Popup>(typeof(T).Name, out var id)
+            ? id
+            : throw new KeyNotFoundException($"There is no popup id named {typeof(T).Name}.");
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class PopupNotice : Popup
     /// <summary>Opens a notice with the term's text.</summary>
     public static PopupNotice Show(string key, Action? closeEvent = null)
     {
-        var notice = PopupManager.Instance.Open<PopupNotice>(E_Popup.PopupNotice, closeEvent);
+        var notice = PopupManager.Instance.Open<PopupNotice>(closeEvent);
         notice.SetNoticeDesc(key);
         return notice;
     }

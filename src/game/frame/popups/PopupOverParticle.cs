@@ -1,6 +1,9 @@
 namespace Vantolo.Game;
 
-/// <summary>Gives the particles on its node the top popup's sorting order each time it is enabled.</summary>
+/// <summary>
+/// Gives the particles on its node the top popup's sorting order each time it is enabled. Kept for effects that must play
+/// over popups; no screen uses it yet.
+/// </summary>
 public sealed class PopupOverParticle : Component
 {
     private Particles particle = null!;

@@ -1,6 +1,9 @@
 namespace Vantolo.Game;
 
-/// <summary>Lifts a piece of interface above the top popup each time it is enabled.</summary>
+/// <summary>
+/// Lifts a piece of interface above the top popup each time it is enabled. Kept for pieces that must stay in sight over
+/// popups; no screen uses it yet.
+/// </summary>
 public sealed class PopupOverUI : Component
 {
     private Canvas canvas = null!;

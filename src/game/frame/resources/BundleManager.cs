@@ -17,6 +17,9 @@ public static class BundleManager
 
     public static bool isCatalogUpdated => S.IsCatalogUpdated;
 
+    /// <summary>Whether the step that failed last did so because this device would not store a bundle.</summary>
+    public static bool lastFailureIsStorage => S.LastFailureIsStorage;
+
     /// <summary>The bundles downloaded, or found in the cache, in this run.</summary>
     public static IReadOnlyCollection<Bundle> loadedBundles => S.Loaded.Keys;
 
@@ -129,10 +132,12 @@ public static class BundleManager
         catch (BundleException error)
         {
             Log.Warning(error.Message);
+            S.LastFailureIsStorage = error.IsStorageFault;
         }
         catch (Exception error)
         {
             Log.Error(error);
+            S.LastFailureIsStorage = false;
         }
 
         onFail?.Invoke();
@@ -144,6 +149,7 @@ public static class BundleManager
         public readonly Dictionary<Bundle, BundleAssets> Loaded = [];
         public readonly Dictionary<Bundle, Task<BundleArchive>> Downloads = [];
         public bool IsCatalogUpdated;
+        public bool LastFailureIsStorage;
 
         public BundleStore Store => field ??= new BundleStore(
             ServerLink.Current.Http,

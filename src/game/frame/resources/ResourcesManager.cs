@@ -1,6 +1,9 @@
 namespace Vantolo.Game;
 
-/// <summary>A cache by path over the built-in resources, which are the shipped art ("ui/coin").</summary>
+/// <summary>
+/// A cache by path over the built-in resources, which are the shipped art ("ui/coin"). Kept for loading art by path; no
+/// screen uses it yet.
+/// </summary>
 public static class ResourcesManager
 {
     private static Dictionary<string, object> cache => App.State<State>().Cache;

@@ -10,7 +10,7 @@ public static class FirstRun
     private const float RetryPauseSeconds = 1f;
 
     public static void Teach(ITutorial tutorial) =>
-        PopupManager.Instance.Open<PopupTutorial>(E_Popup.PopupTutorial).InitTutorial(tutorial);
+        PopupManager.Instance.Open<PopupTutorial>().InitTutorial(tutorial);
 
     /// <summary>Also where the chain is taken up again for a player who quit between character and nickname.</summary>
     public static void AskForNick() => PopupManager.Instance.Open(E_Popup.PopupSetNick, () => Teach(new Tutorial_Forth()));
@@ -33,14 +33,10 @@ public static class FirstRun
             return;
         }
 
-        PopupManager.Instance.Open<PopupGameTutorial>(E_Popup.PopupGameTutorial, () => Teach(next))
+        PopupManager.Instance.Open<PopupGameTutorial>(() => Teach(next))
             .InitGameTutorial(SpecDataManager.GetMaps(grade), descKey, isAreaGame);
     });
 
-    private static Task<bool> FetchMaps(MapGrade grade)
-    {
-        var result = new TaskCompletionSource<bool>();
-        SpecDataManager.DownloadMapData(grade, () => result.SetResult(true), () => result.SetResult(false));
-        return result.Task;
-    }
+    private static Task<bool> FetchMaps(MapGrade grade) =>
+        Callback.Await((done, failed) => SpecDataManager.DownloadMapData(grade, done, failed));
 }

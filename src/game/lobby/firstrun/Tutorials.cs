@@ -55,5 +55,5 @@ public sealed class Tutorial_Forth : ITutorial
     public TutorialData[] GetTutorialData() =>
         [new("Tutorial_Forth_01"), new("Tutorial_Forth_02"), new("Tutorial_Forth_03"), new("Tutorial_Forth_04")];
 
-    public void OnTutorialEnd() => PopupManager.Instance.Open<PopupPrepareBot>(E_Popup.PopupPrepareBot).OnClickPlay();
+    public void OnTutorialEnd() => PopupManager.Instance.Open<PopupPrepareBot>().OnClickPlay();
 }

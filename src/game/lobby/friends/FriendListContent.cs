@@ -35,12 +35,12 @@ public sealed partial class FriendListContent : DynamicContent<FriendsSummeryInf
 
     public void OnClickRefuse() => Answer(FriendAction.Delete);
 
-    public void OnClickChatting() => PopupManager.Instance.Open<PopupChatting>(E_Popup.PopupChatting).InitChatting(data);
+    public void OnClickChatting() => PopupManager.Instance.Open<PopupChatting>().InitChatting(data);
 
     public void OnClickGetFriendInfo() => PopupUserInfo.OpenFor(data.hash_id);
 
     public void OnClickInviteBattle() =>
-        PopupManager.Instance.Open<PopupInviteBattleWait>(E_Popup.PopupInviteBattleWait).InitPopup(data.hash_id);
+        PopupManager.Instance.Open<PopupInviteBattleWait>().InitPopup(data.hash_id);
 
     protected override void OnCreated()
     {

@@ -20,7 +20,7 @@ public abstract partial class PopupPrepare : Popup
     {
         if (!UserDataManager.IsLastSelectItemExist())
         {
-            PopupManager.Instance.Open<PopupBuyBattleItem>(E_Popup.PopupBuyBattleItem)
+            PopupManager.Instance.Open<PopupBuyBattleItem>()
                 .InitPopup(LocalUserDataManager.LastSelectedItem);
             return;
         }

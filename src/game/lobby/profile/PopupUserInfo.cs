@@ -34,7 +34,7 @@ public sealed partial class PopupUserInfo : Popup
             res =>
             {
                 Loading.Instance.HideLoading();
-                PopupManager.Instance.Open<PopupUserInfo>(E_Popup.PopupUserInfo).InitInfo(res);
+                PopupManager.Instance.Open<PopupUserInfo>().InitInfo(res);
             },
             Loading.Instance.HideLoading);
     }

@@ -56,7 +56,9 @@ public sealed partial class SceneFirstLoad
     private async Task<bool> CheckApplication()
     {
         bool isCheckComplete = false, isForceUpdate = false, isMaintenance = false;
-        var isCheckFail = !await Succeeds(fail => NetRequest_Check.Request(Keep, fail), () => isCheckComplete);
+        WebCommandBase? command = null;
+        var isCheckFail = !await Succeeds(
+            fail => command = NetRequest_Check.Request(Keep, fail), () => isCheckComplete, () => Failure.Of(command));
         if (isForceUpdate)
             AskToUpdate();
         else if (isMaintenance)
@@ -78,7 +80,7 @@ public sealed partial class SceneFirstLoad
 
         textLoading.Term = "Title_Loading_Download";
         return await Succeeds(CheckSizes, AreSizesKnown)
-            && await Succeeds(Download, () => PemuResourceManager.IsPemuResourceDownloaded);
+            && await Succeeds(Download, () => PemuResourceManager.IsPemuResourceDownloaded, Failure.OfBundles);
 
         static bool AreSizesKnown() => PemuResourceManager.IsCheckedDownloadSize && CostumeResourceManager.IsCheckedDownloadSize;
 
@@ -101,7 +103,11 @@ public sealed partial class SceneFirstLoad
     private Task<bool> Login()
     {
         textLoading.Term = "Title_Loading_Login";
-        return Succeeds(fail => NetRequest_Login.Request(Keep, fail), () => UserDataManager.isLogined);
+        if (!KnowsDevice())
+            return Task.FromResult(false);
+        WebCommandBase? command = null;
+        return Succeeds(
+            fail => command = NetRequest_Login.Request(Keep, fail), () => UserDataManager.isLogined, () => Failure.Of(command));
 
         static void Keep(UserInfo account)
         {

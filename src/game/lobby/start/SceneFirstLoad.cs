@@ -69,18 +69,16 @@ public sealed partial class SceneFirstLoad : SceneClass
         textComplete.Node.Active = isComplete;
     }
 
-    private void AskToRetry() =>
-        PopupAsk.Open().RequireAnswer().SetAskSetting("Popup_Ask_CheckFail", yesAction: LoginProgress, noAction: App.Quit);
+    private void AskToRetry(string failure = Failure.Unreachable) =>
+        PopupAsk.Open().RequireAnswer().SetAskSetting(failure, yesAction: LoginProgress, noAction: App.Quit);
 
     /// <summary>Starts an operation with its failure handler and waits for its end. A failure offers a retry.</summary>
-    private async Task<bool> Succeeds(Action<Action> start, Func<bool> isDone)
+    private async Task<bool> Succeeds(Action<Action> start, Func<bool> isDone, Func<string>? failure = null)
     {
-        var hasFailed = false;
-        start(() => hasFailed = true);
-        await Wait.Until(() => isDone() || hasFailed);
+        await Callback.Await((_, failed) => start(failed), until: isDone);
         if (isDone())
             return true;
-        AskToRetry();
+        AskToRetry(failure?.Invoke() ?? Failure.Unreachable);
         return false;
     }
 }

@@ -42,7 +42,7 @@ public sealed partial class PopupBuyBattleItem : Popup
     {
         var bought = new RewardInfo(ItemType.GameItem, (int)itemType, (int)MathF.Round(sliderBuyCount.Value));
         UserDataManager.BuyGameItem(itemType, bought.count, () =>
-            PopupManager.Instance.Open<PopupGetReward>(E_Popup.PopupGetReward).InitReward([bought]));
+            PopupManager.Instance.Open<PopupGetReward>().InitReward([bought]));
     }
 
     /// <summary>Whatever covered this popup may have changed the coins.</summary>

@@ -26,7 +26,7 @@ public sealed partial class CostumeControlManager
                     IconButton(out _, "ui/arrow_right", Tone.Quiet, 72).OnClick(OnClickNextCharacter).At(Anchor.Bottom, 186, 52),
                     IconButton(out _, "ui/grid", Tone.Quiet, 72).OnClick(OnClickCharacterChange).At(Anchor.BottomRight, -60, 52)),
                 tray: Layer(
-                    Row(8, [.. TabOrder.Select(Tab)]).As(out tabPanel).TopStrip(TabHeight),
+                    Row(8, [.. TabOrder.Select(Tab)]).TopStrip(TabHeight),
                     CostumeEquipListPanel.View(out costumeListPanel, this)
                         .With(costumeGroup = new CanvasGroup())
                         .Fill(-8, -8, TabHeight + 6, 0),

@@ -10,7 +10,6 @@ public sealed partial class CostumeControlManager : Component
     private (int CharacterId, Dictionary<CostumeType, SpecCostume> Costumes)? unsavedOutfit;
     private CostumeType recentCostumeTab = CostumeType.OnePiece;
     private CharacterPlace? characterPlace;
-    private Node tabPanel = null!;
     private Button buttonBuy = null!;
     private Label textCoinPrice = null!;
     private LocalizedText characterName = null!;
@@ -72,7 +71,7 @@ public sealed partial class CostumeControlManager : Component
 
     public bool IsEquipedCostume(SpecCostume costume) => characterPlace?.character?.IsEquipedCostume(costume) == true;
 
-    public void SaveCostume(Action? onSuccess = null, Action? onFail = null)
+    public void SaveCostume(Action? onSuccess = null)
     {
         if (unsavedOutfit is not var (characterId, costumes))
         {
@@ -81,7 +80,7 @@ public sealed partial class CostumeControlManager : Component
         }
 
         unsavedOutfit = null;
-        UserDataManager.SetCostume(characterId, costumes, onSuccess, onFail);
+        UserDataManager.SetCostume(characterId, costumes, onSuccess);
     }
 
     /// <summary>Goes back to the current character's saved outfit.</summary>

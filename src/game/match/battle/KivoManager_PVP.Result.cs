@@ -141,7 +141,7 @@ public sealed partial class KivoManager_PVP
     private void OpenResultPopup(GameStatus status, Standing before)
     {
         gameAnimator.Play(CoveredState);
-        var popup = PopupManager.Instance.Open<PopupIngameResult>(E_Popup.PopupIngameResult);
+        var popup = PopupManager.Instance.Open<PopupIngameResult>();
         popup.InitPopup(status, StageOf(LocalUid), before.Star, before.Coin, PVPGameManager.gameMode);
     }
 

@@ -136,7 +136,7 @@ public sealed partial class KivoManager_PVP : KivoManager
     // The close action goes on directly, so that "ready" is sent even when it is a pause that closes the popup.
     private void GameStart()
     {
-        var versus = PopupManager.Instance.Open<PopupMatchingUser>(E_Popup.PopupMatchingUser, () => Run(WaitForFirstTurn));
+        var versus = PopupManager.Instance.Open<PopupMatchingUser>(() => Run(WaitForFirstTurn));
         versus.InitUserInfo(textNick_first.Text, textNick_second.Text);
         versus.ShowMascots(StageOf(PVPGameManager.players[0].uid), StageOf(PVPGameManager.players[^1].uid));
     }

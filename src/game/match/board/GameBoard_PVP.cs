@@ -86,7 +86,10 @@ public sealed class GameBoard_PVP : AreaBoard
         ToggleSelection(pos);
     }
 
-    /// <summary>Clears a pair and paints its route, already claimed for the team, cell by cell; ends with the last cell.</summary>
+    /// <summary>
+    /// Clears a pair and paints its route, which the match has already claimed for the team, cell by cell; ends with the
+    /// last cell.
+    /// </summary>
     public async Task BlockClear(GamePos pos1, GamePos pos2, List<GamePos> path, string team, bool isBigMatching)
     {
         isOccuping = true;

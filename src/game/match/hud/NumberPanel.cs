@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>One number of a <see cref="ScorePanel"/>.</summary>
+/// <summary>One number of a <see cref="ScorePanel"/>, which no screen uses yet.</summary>
 public sealed class NumberPanel : Component
 {
     private Label textNumber = null!;

@@ -1,12 +1,12 @@
 namespace Vantolo.Game;
 
-/// <summary>A read-out with one number for each team.</summary>
+/// <summary>A read-out with one number for each team. Kept for a score board by team; no screen uses it yet.</summary>
 public sealed class ScorePanel(Node panelParent, Template<NumberPanel> numberPanelPrefab) : Component
 {
     private readonly Dictionary<string, NumberPanel> numPanels = [];
 
-    /// <summary>Adds a team at 0. All panels look alike, whatever the colour.</summary>
-    public void AddTeam(string team, Color color)
+    /// <summary>Adds a team at 0. All panels look alike.</summary>
+    public void AddTeam(string team)
     {
         if (!numPanels.ContainsKey(team))
             numPanels[team] = ObjectGenerator.Instance.GenerateObject(numberPanelPrefab, panelParent);

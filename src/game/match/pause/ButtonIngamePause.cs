@@ -7,5 +7,5 @@ public sealed class ButtonIngamePause(KivoManager_PVP gameManager) : Component
         IconButton(out _, "ui/pause", Tone.Dusk, size: 72).With(new ButtonIngamePause(gameManager));
 
     protected override void OnStarted() =>
-        Node.OnClick(() => PopupManager.Instance.Open<PopupPause>(E_Popup.PopupPause).InitPopup(gameManager));
+        Node.OnClick(() => PopupManager.Instance.Open<PopupPause>().InitPopup(gameManager));
 }

@@ -52,6 +52,7 @@ public static class RestApi
             };
             Log.Warning($"{url} failed: {reason}");
             cmd.IsUnauthorized = error is HttpRequestException { StatusCode: HttpStatusCode.Unauthorized };
+            cmd.IsRefused = error is HttpRequestException { StatusCode: >= HttpStatusCode.BadRequest and < HttpStatusCode.InternalServerError };
             return null;
         }
     }

@@ -18,6 +18,12 @@ public class WebCommandBase
     /// <summary>The command has failed because the server did not accept its token or key.</summary>
     public bool IsUnauthorized { get; internal set; }
 
+    /// <summary>
+    /// The command has failed because the server turned it down, and so has done nothing. After any other failure, the
+    /// server may have done it all the same.
+    /// </summary>
+    public bool IsRefused { get; internal set; }
+
     public virtual void DoCallback(string jsonData)
     {
     }
@@ -80,6 +86,7 @@ public sealed class WebCommand<T> : WebCommandBase
         if (envelope?.code != SuccessCode || WireJson.As<T>(envelope.data) is not { } reply)
         {
             bool isRefusal = envelope is { code: not SuccessCode };
+            IsRefused = isRefusal;
             Log.Warning(isRefusal
                 ? $"{subUrl} was refused with code {envelope!.code}."
                 : $"The reply to {subUrl} is unreadable.");

@@ -10,13 +10,13 @@ public partial class GameBoard
 
     public float GetSlotSize() => CellGrid.SlotSize(originSIze, width, height, maxSlotSize);
 
-    public Vector3 GetObjWorldPosition(GamePos pos) => Node.ToWorld(GetObjPos(rt, pos));
+    public Vector3 GetObjWorldPosition(GamePos pos) => Node.ToWorld(GetObjPos(pos));
 
     protected override void OnCreated() => originSIze = rt.Size;
 
     protected void SetBoardSize() => rt.SetSize(new Vector2(width, height) * GetSlotSize());
 
-    protected Vector3 GetObjPos(AnchoredRect rt, GamePos pos) => CellGrid.Centre(this.rt.Size, GetSlotSize(), pos);
+    protected Vector3 GetObjPos(GamePos pos) => CellGrid.Centre(rt.Size, GetSlotSize(), pos);
 
     protected void SetObjTransform(AnchoredRect rt, GamePos pos) => CellGrid.Place(rt, this.rt.Size, GetSlotSize(), pos);
 

@@ -21,7 +21,7 @@ public partial class GameBoard
                 var view = views[from];
                 Seat(view, to);
                 view.Node.MoveToFront();
-                RunInGame(() => BlockShuffleCoroutine(view, GetObjPos(view.rt, to)));
+                RunInGame(() => BlockShuffleCoroutine(view, GetObjPos(to)));
             }
         }
 

@@ -34,5 +34,5 @@ public sealed class Dictionary_String_BlockResource : SerializableDictionary<str
 /// <summary>Slot art by the class name of the kind.</summary>
 public sealed class Dictionary_String_SlotResource : SerializableDictionary<string, ITemplate<SlotResource>>;
 
-/// <summary>A table of whole numbers.</summary>
+/// <summary>A table of whole numbers. Kept beside the tables that are used; no screen uses it yet.</summary>
 public sealed class Dictionary_int_int : SerializableDictionary<int, int>;

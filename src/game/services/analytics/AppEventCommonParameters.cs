@@ -25,9 +25,8 @@ public static class AppEventCommonParameters
 {
     private static readonly AppEvent_ParamType[] ParamTypes = Enum.GetValues<AppEvent_ParamType>()[..^1];
 
-    /// <summary>There are no common numbers, so <paramref name="dicValue"/> stays as it is.</summary>
-    public static void AddAllCommonParameter(
-        OrderedDictionary<string, string> dicParam, OrderedDictionary<string, float> dicValue)
+    /// <summary>Adds the common texts; there are no common numbers.</summary>
+    public static void AddAllCommonParameter(OrderedDictionary<string, string> dicParam)
     {
         foreach (var key in ParamTypes)
             dicParam[key.ToString()] = TextOf(key);

@@ -40,7 +40,7 @@ public static class AppEventManager
     private static void Send(string name, Action<TextMap, NumberMap> addParameters) => Log.Guard(() =>
     {
         var (texts, numbers) = (new TextMap(), new NumberMap());
-        AppEventCommonParameters.AddAllCommonParameter(texts, numbers);
+        AppEventCommonParameters.AddAllCommonParameter(texts);
         addParameters(texts, numbers);
         LogCustomEvent(name, texts, numbers);
     });

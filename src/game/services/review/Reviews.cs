@@ -48,10 +48,10 @@ public sealed class Review_Android() : StorePageReview("https://play.google.com/
     }
 }
 
-/// <summary>The Amazon store.</summary>
+/// <summary>The Amazon store. Kept for a build for that store; the game asks the Android store only, so far.</summary>
 public sealed class Review_Amazon() : StorePageReview("https://www.amazon.com/gp/mas/dl/android?p=" + Device.ApplicationId);
 
-/// <summary>The iOS store.</summary>
+/// <summary>The iOS store. Kept for a build for that store; the game asks the Android store only, so far.</summary>
 public sealed class Review_IOS() : StorePageReview("https://apps.apple.com/app/id" + StoreId)
 {
     /// <summary>The store assigns it on release.</summary>

@@ -2,7 +2,10 @@ using System.Net.Http.Headers;
 
 namespace Vantolo.Game;
 
-/// <summary>Posts a message, with attachments, to a chat service's webhook.</summary>
+/// <summary>
+/// Posts a message, with attachments, to a chat service's webhook. Kept for sending reports to a team's channel; no screen
+/// uses it yet.
+/// </summary>
 public sealed class DiscordWebhook
 {
     public const int MaxReplyBytes = 4 * 1024;

@@ -1,6 +1,6 @@
 namespace Vantolo.Game;
 
-/// <summary>Makes the button on its node change the scene.</summary>
+/// <summary>Makes the button on its node change the scene. Kept for plain links between scenes; no screen uses it yet.</summary>
 public sealed class ButtonChangeScene : Component
 {
     public E_SCENE targetScene { get; set; }

@@ -2,6 +2,7 @@ namespace Vantolo.Game;
 
 /// <summary>
 /// Gives each vertex its place within the mesh's bounds as a second texture coordinate, for effects across all of it.
+/// Kept for such effects; no screen uses it yet.
 /// </summary>
 public sealed class AddUV1 : Component, IMeshEffect
 {

@@ -1,6 +1,9 @@
 namespace Vantolo.Game;
 
-/// <summary>Mirrors its node when that has been turned to face backwards, so that it still reads the right way round.</summary>
+/// <summary>
+/// Mirrors its node when that has been turned to face backwards, so that it still reads the right way round. Kept for
+/// labels on turning pieces; no screen uses it yet.
+/// </summary>
 public sealed class OppositeScaleObject : Component
 {
     private Vector3 originScale;

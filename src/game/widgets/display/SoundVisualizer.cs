@@ -1,6 +1,9 @@
 namespace Vantolo.Game;
 
-/// <summary>Holds the image and the settings for a display of the sound's spectrum. It draws nothing of its own.</summary>
+/// <summary>
+/// Holds the image and the settings for a display of the sound's spectrum. It draws nothing of its own. Kept for such a
+/// display; no screen uses it yet.
+/// </summary>
 public sealed class SoundVisualizer : Component
 {
     public Image? image { get; private set; }

@@ -1,6 +1,9 @@
 namespace Vantolo.Game;
 
-/// <summary>The smallest carousel: a hundred random colours. Put it on a screen with <see cref="Ui.Carousel{T}"/>.</summary>
+/// <summary>
+/// The smallest carousel: a hundred random colours. Put it on a screen with <see cref="Ui.Carousel{T}"/>.
+/// Kept as an example for new lists; no screen uses it.
+/// </summary>
 public sealed class SampleDynamicContentCircularPanel : DynamicContentCircularPanel<Color>
 {
     protected override void OnStarted() =>

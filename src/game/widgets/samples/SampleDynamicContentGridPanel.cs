@@ -1,6 +1,9 @@
 namespace Vantolo.Game;
 
-/// <summary>The smallest recycling grid: the numbers 1 to 200. Put it on a screen with <c>Ui.Scroller(panel)</c>.</summary>
+/// <summary>
+/// The smallest recycling grid: the numbers 1 to 200. Put it on a screen with <c>Ui.Scroller(panel)</c>.
+/// Kept as an example for new lists; no screen uses it.
+/// </summary>
 public sealed class SampleDynamicContentGridPanel : DynamicContentGridPanel<int>
 {
     protected override void OnStarted() => SetContent([.. Enumerable.Range(1, 200)], SampleDynamicContentGrid.Template);

@@ -1,6 +1,9 @@
 namespace Vantolo.Game;
 
-/// <summary>The smallest recycling list: the numbers 0 to 99. Put it on a screen with <c>Ui.Scroller(panel)</c>.</summary>
+/// <summary>
+/// The smallest recycling list: the numbers 0 to 99. Put it on a screen with <c>Ui.Scroller(panel)</c>.
+/// Kept as an example for new lists; no screen uses it.
+/// </summary>
 public sealed class SampleDynamicContentPanel : DynamicContentPanel<int>
 {
     protected override void OnStarted() => SetContent([.. Enumerable.Range(0, 100)], SampleDynamicContent.Template);

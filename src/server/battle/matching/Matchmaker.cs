@@ -32,7 +32,7 @@ internal sealed class Matchmaker(ServerContext server)
             return;
         }
 
-        var map = maps.FirstOrDefault(known => known.id == request.map?.id) ?? maps[Random.Shared.Next(maps.Count)];
+        var map = maps.FirstOrDefault(known => known.id == request.map?.id) ?? maps[server.Random.Next(maps.Count)];
         string roomKey = RandomNumberGenerator.GetHexString(RoomKeyLength, lowercase: true);
         Place(seat, new MatchSetup(mode, roomKey, map, server.Tables.ReadMatchOptions(), boss));
     }

@@ -52,7 +52,7 @@ internal sealed partial class BattleRoom
 
     private (JsonElement Events, double Duration) Reshuffle(ShuffleReason reason)
     {
-        int seed = setup.NextSeed();
+        int seed = setup.Options.DrawSeed(server.Random.Next);
         match.Board.Reshuffle(seed);
         double delay = setup.Options.ShuffleDelay;
         return (TurnEvent.ShuffleList(delay, seed, reason), delay);

@@ -26,11 +26,11 @@ internal sealed partial class BattleRoom
         seats = [first, second];
         first.Info = first.Info with { team = "blue" };
         second.Info = second.Info with { team = "red" };
-        (var board, dealSeed) = setup.Deal();
+        (var board, dealSeed) = setup.Deal(server.Random);
         match = new MatchState(board);
 
         // A challenger opens against a boss; between players it is a toss.
-        mover = setup.Boss != null ? first : seats[Random.Shared.Next(seats.Length)];
+        mover = setup.Boss != null ? first : seats[server.Random.Next(seats.Length)];
     }
 
     public bool IsOver => match.Phase == MatchPhase.Over;

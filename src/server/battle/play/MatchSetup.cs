@@ -8,17 +8,15 @@ internal sealed record MatchSetup(PVPGameMode Mode, string RoomKey, SpecMap Map,
     /// <summary>
     /// Deals until a board has an opening move. A map of fixed blocks may never have one, so the attempts are bounded.
     /// </summary>
-    public (BoardState Board, int Seed) Deal()
+    public (BoardState Board, int Seed) Deal(Random random)
     {
         var layout = Map.GetGameMapData();
         for (int attempt = 1; ; attempt++)
         {
-            int seed = NextSeed();
+            int seed = Options.DrawSeed(random.Next);
             var board = BoardState.Deal(layout, seed);
             if (board.IsMatchExist() || attempt == DealAttempts)
                 return (board, seed);
         }
     }
-
-    public int NextSeed() => Options.DrawSeed(Random.Shared.Next);
 }

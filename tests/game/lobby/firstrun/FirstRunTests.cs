@@ -116,7 +116,7 @@ public sealed class FirstRunTests : IDisposable
         var game = standIn.Lobby();
         var player = new Beginner(game);
         int closed = 0;
-        PopupManager.Instance.Open<PopupGameTutorial>(E_Popup.PopupGameTutorial, () => closed++).InitGameTutorial(
+        PopupManager.Instance.Open<PopupGameTutorial>(() => closed++).InitGameTutorial(
             pictures.Select(picture => new SpecMap(Rules.Tests.Boards.Layout(picture), MapGrade.TutorialGame, 1, "")),
             "Popup_Tutorial_Match",
             isAreaGame: false);

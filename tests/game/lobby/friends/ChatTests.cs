@@ -6,7 +6,7 @@ public sealed class ChatTests : FriendsTest
     private const string FailureLine = "<color=#aaaaaa>Your message wasn't delivered.</color>\n";
 
     [Fact]
-    public void AnUndeliveredLineIsMarkedOnlyInItsOwnConversation()
+    public void An_undelivered_line_is_marked_only_in_its_own_conversation()
     {
         var (mina, juno) = TwoFriends();
         var sora = FriendOf(mina, "Sora");
@@ -35,7 +35,7 @@ public sealed class ChatTests : FriendsTest
     }
 
     [Fact]
-    public void ALineDroppedOnAClosedSocketIsMarkedToo()
+    public void A_line_dropped_on_a_closed_socket_is_marked_too()
     {
         var (mina, _) = TwoFriends();
         TapInRow(mina, "Juno", "ui/chat");
@@ -45,7 +45,7 @@ public sealed class ChatTests : FriendsTest
     }
 
     [Fact]
-    public void ALongChatKeepsItsNewestLineInSightAndShowsOddLinesLiterally()
+    public void A_long_chat_keeps_its_newest_line_in_sight_and_shows_odd_lines_literally()
     {
         var (mina, juno) = TwoFriends();
         string junoId = Account(juno).hash_id;
@@ -85,7 +85,7 @@ public sealed class ChatTests : FriendsTest
     }
 
     [Fact]
-    public void TheChatRisesForTheKeyboardAndASlowClickStillClosesIt()
+    public void The_chat_rises_for_the_keyboard_and_a_slow_click_still_closes_it()
     {
         var (mina, _) = TwoFriends();
         TapInRow(mina, "Juno", "ui/chat");

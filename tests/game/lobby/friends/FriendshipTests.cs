@@ -6,7 +6,7 @@ namespace Vantolo.Game.Tests;
 public sealed class FriendshipTests : FriendsTest
 {
     [Fact]
-    public void TwoStrangersMeetChatBattleAndPart()
+    public void Two_strangers_meet_chat_battle_and_part()
     {
         var (mina, juno) = (StandIn.Lobby("Mina"), StandIn.Lobby("준호", characterId: 2, Language.Korean));
         mina.GoTo(LobbyPage.Friends);
@@ -93,7 +93,7 @@ public sealed class FriendshipTests : FriendsTest
     }
 
     [Fact]
-    public void PresenceIsAskedForAtMostOnceASecondAndComesBackWithTheServer()
+    public void Presence_is_asked_for_at_most_once_a_second_and_comes_back_with_the_server()
     {
         var (mina, juno) = TwoFriends();
         juno.App.SetPaused(true);
@@ -128,7 +128,7 @@ public sealed class FriendshipTests : FriendsTest
     }
 
     [Fact]
-    public void TwoHundredFriendsShareAFewRowsThatNoNicknameBreaks()
+    public void Two_hundred_friends_share_a_few_rows_that_no_nickname_breaks()
     {
         string[] odd = ["<color=#ff0000>red</color>", new string('W', 80), "{FriendNick}&lt;", "가나다라마바사아자차카타"];
         int uid = StandIn.CreateAccount("Mina");

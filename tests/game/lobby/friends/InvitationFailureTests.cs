@@ -13,7 +13,7 @@ public sealed class InvitationFailureTests : WireTest
     [InlineData("reply")]
     [InlineData("drop")]
     [InlineData("invalid")]
-    public void AJoinThatGoesWrongEndsWithoutOverlayOrConnection(string fault)
+    public void A_join_that_goes_wrong_ends_without_overlay_or_connection(string fault)
     {
         var realtime = EnterLobby();
         realtime.Send(Invitation);
@@ -52,7 +52,7 @@ public sealed class InvitationFailureTests : WireTest
     }
 
     [Fact]
-    public void AnInviterRefusesOthersBeforeItsSocketOpensAndConnectsNoMoreOnceClosed()
+    public void An_inviter_refuses_others_before_its_socket_opens_and_connects_no_more_once_closed()
     {
         var realtime = EnterLobby();
         var maps = Invite();
@@ -74,7 +74,7 @@ public sealed class InvitationFailureTests : WireTest
     [InlineData("invalid", "Popup_Notice_Match_Fail")]
     [InlineData("battle dropped", "Popup_Notice_Match_Fail")]
     [InlineData("real-time dropped", "Popup_Notice_Desc_InviteFail")]
-    public void AWaitThatEndsUnderAnotherPopupDisconnectsAtOnceAndClosesWhenUncovered(string ending, string notice)
+    public void A_wait_that_ends_under_another_popup_disconnects_at_once_and_closes_when_uncovered(string ending, string notice)
     {
         var realtime = EnterLobby();
         Invite().Succeed(Maps);
@@ -127,7 +127,7 @@ public sealed class InvitationFailureTests : WireTest
 
     private ScriptedServer.Request Invite()
     {
-        PopupManager.Instance.Open<PopupInviteBattleWait>(E_Popup.PopupInviteBattleWait).InitPopup("h8");
+        PopupManager.Instance.Open<PopupInviteBattleWait>().InitPopup("h8");
         return NextRequest("spec/map");
     }
 }

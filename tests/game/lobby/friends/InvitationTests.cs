@@ -7,7 +7,7 @@ public sealed class InvitationTests : FriendsTest
     [InlineData("cancelled")]
     [InlineData("dismissed")]
     [InlineData("undelivered")]
-    public void AfterAnInvitationThatCameToNothingBothKindsOfMatchWork(string ending)
+    public void After_an_invitation_that_came_to_nothing_both_kinds_of_match_work(string ending)
     {
         var (mina, juno) = TwoFriends();
         juno.App.SetPaused(ending == "undelivered");
@@ -50,7 +50,7 @@ public sealed class InvitationTests : FriendsTest
     }
 
     [Fact]
-    public void EachQuestionAnswersItsOwnInvitationAndABusyPlayerIsNotAsked()
+    public void Each_question_answers_its_own_invitation_and_a_busy_player_is_not_asked()
     {
         var (mina, juno) = TwoFriends();
         var sora = StandIn.Lobby("Sora", characterId: 3);

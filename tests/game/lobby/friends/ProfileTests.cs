@@ -6,7 +6,7 @@ namespace Vantolo.Game.Tests;
 public sealed class ProfileTests : FriendsTest
 {
     [Fact]
-    public void TheOwnProfileShowsTheRecordCopiesTheIdAndFollowsANewNickname()
+    public void The_own_profile_shows_the_record_copies_the_id_and_follows_a_new_nickname()
     {
         var mina = StandIn.Lobby("Mina");
         foreach (var (win, lose, draw, percent) in new[] { (0, 0, 0, 0), (2, 1, 0, 67), (1, 4, 3, 12), (3, 4, 1, 38) })
@@ -32,7 +32,7 @@ public sealed class ProfileTests : FriendsTest
     }
 
     [Fact]
-    public void AnotherPlayersProfileUpdatesTheirRowAndAnswersOrWithdrawsARequest()
+    public void Another_players_profile_updates_their_row_and_answers_or_withdraws_a_request()
     {
         var (mina, juno) = (StandIn.Lobby("Mina", language: Language.Korean), StandIn.NewPlayer("Juno", characterId: 3));
         var (minaId, junoUid) = (Account(mina).hash_id, Account(juno).uid);

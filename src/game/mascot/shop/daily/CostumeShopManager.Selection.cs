@@ -78,7 +78,7 @@ public sealed partial class CostumeShopManager
     {
         if (CanPurchaseItemSelected())
         {
-            PopupManager.Instance.Open<PopupBuyProduct>(E_Popup.PopupBuyProduct)
+            PopupManager.Instance.Open<PopupBuyProduct>()
                 .InitProductInfo(shopId, [.. ProductsToBuy], OnPurchaseSuccess);
         }
     }

@@ -51,6 +51,6 @@ public sealed partial class PopupBuyProduct : Popup
     {
         CloseWhenOnTop();
         onPurchaseSuccess?.Invoke();
-        PopupManager.Instance.Open<PopupGetReward>(E_Popup.PopupGetReward).InitReward(rewards);
+        PopupManager.Instance.Open<PopupGetReward>().InitReward(rewards);
     }
 }

@@ -71,7 +71,7 @@ public sealed partial class IAPManager : MonoSingleton<IAPManager>, IStoreListen
     public void UnknownFailCallback() => OnPurchaseFailed(null, PurchaseFailureReason.Unknown);
 
     public void ShowRewardPopup(SpecPackageShop specPackage) =>
-        PopupManager.Instance.Open<PopupGetReward>(E_Popup.PopupGetReward).InitReward(
+        PopupManager.Instance.Open<PopupGetReward>().InitReward(
         [
             .. SpecDataManager.GetRewardPackGroup(specPackage.productGroupId)
                 .Select(pack => new RewardInfo(pack.itemType, pack.itemId, pack.itemCount)),

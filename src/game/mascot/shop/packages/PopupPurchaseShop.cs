@@ -3,9 +3,6 @@ namespace Vantolo.Game;
 /// <summary>The package shop.</summary>
 public sealed class PopupPurchaseShop : Popup
 {
-    private Node panelMain = null!;
-    private CoinPanel coinPanel = null!;
-
     public static Template<PopupPurchaseShop> Template { get; } =
         new(nameof(PopupPurchaseShop), () => new PopupPurchaseShop().Build());
 
@@ -23,7 +20,6 @@ public sealed class PopupPurchaseShop : Popup
                     Column(16,
                         Row(16, IAPProductPanel.View(shopID: 1), IAPProductPanel.View(shopID: 2)),
                         Row(16, IAPProductPanel.View(shopID: 3), IAPProductPanel.View(shopID: 4))),
-                    CloseButton(this))
-                .As(out panelMain),
-            CoinPanel.View(out coinPanel).At(Anchor.TopRight, CoinPanel.Corner.X, CoinPanel.Corner.Y)));
+                    CloseButton(this)),
+            CoinPanel.View(out _).At(Anchor.TopRight, CoinPanel.Corner.X, CoinPanel.Corner.Y)));
 }
