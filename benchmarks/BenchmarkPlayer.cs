@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Text;
@@ -11,22 +13,32 @@ internal sealed class BenchmarkPlayer(int uid) : IDisposable
 {
     private readonly ClientWebSocket socket = new();
     private readonly byte[] buffer = new byte[16 * 1024];
+    private HttpMessageInvoker? invoker;
 
     public int Uid => uid;
 
-    public static async Task<BenchmarkPlayer> ConnectAsync(StandInServer server)
+    /// <param name="from">The loopback address to connect from: players come from many, and the server bounds each.</param>
+    public static async Task<BenchmarkPlayer> ConnectAsync(StandInServer server, IPAddress from)
     {
         var address = new UriBuilder($"{server.Address}/socket.io/?EIO=4&transport=websocket") { Scheme = "wss" };
-        var player = new BenchmarkPlayer(server.Context.Database.Transact(tx =>
+        var (uid, tokens) = server.Context.Database.Transact(tx =>
         {
             int uid = tx.CreateAccount(Guid.NewGuid().ToString(), coin: 0).Uid;
-            tx.RecordLogin(uid, address.Host);
-            return uid;
-        }));
-        player.socket.Options.Proxy = null;
-        player.socket.Options.RemoteCertificateValidationCallback = (_, certificate, _, _) =>
-            Convert.ToHexStringLower(certificate!.GetCertHash(HashAlgorithmName.SHA256)) == server.CertificateSha256;
-        await player.socket.ConnectAsync(address.Uri, CancellationToken.None);
+            return (uid, tx.RecordLogin(uid, from.ToString()));
+        });
+        var player = new BenchmarkPlayer(uid);
+        player.socket.Options.SetRequestHeader("Authorization", $"Bearer {tokens.Realtime}");
+        player.invoker = new HttpMessageInvoker(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            SslOptions =
+            {
+                RemoteCertificateValidationCallback = (_, certificate, _, _) =>
+                    Convert.ToHexStringLower(certificate!.GetCertHash(HashAlgorithmName.SHA256)) == server.CertificateSha256,
+            },
+            ConnectCallback = (context, cancel) => ConnectFromAsync(from, context.DnsEndPoint, cancel),
+        });
+        await player.socket.ConnectAsync(address.Uri, player.invoker, CancellationToken.None);
         await player.SendAsync("40");
         return player;
     }
@@ -47,7 +59,27 @@ internal sealed class BenchmarkPlayer(int uid) : IDisposable
         return message[0].ValueEquals(eventName) ? message[1] : throw new InvalidDataException($"Expected {eventName}: {frame}");
     }
 
-    public void Dispose() => socket.Dispose();
+    public void Dispose()
+    {
+        socket.Dispose();
+        invoker?.Dispose();
+    }
+
+    private static async ValueTask<Stream> ConnectFromAsync(IPAddress from, EndPoint to, CancellationToken cancel)
+    {
+        var tcp = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            tcp.Bind(new IPEndPoint(from, 0));
+            await tcp.ConnectAsync(to, cancel);
+            return new NetworkStream(tcp, ownsSocket: true);
+        }
+        catch
+        {
+            tcp.Dispose();
+            throw;
+        }
+    }
 
     private Task SendAsync(string frame) =>
         socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, CancellationToken.None);

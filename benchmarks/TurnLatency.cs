@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Text.Json;
 using Vantolo.Server;
 
@@ -22,7 +23,7 @@ internal static class TurnLatency
             await using var server = await StandInServer.StartAsync(new ServerOptions { DataDir = folder.FullName });
             List<(BenchmarkPlayer[] Players, JsonElement Matched)> matches = [];
             for (int i = 0; i < Matches; i++)
-                matches.Add(await PairAsync(server));
+                matches.Add(await PairAsync(server, i));
 
             var perMatch = await Task.WhenAll(matches.Select(match => PlayAsync(server, match.Players, match.Matched)));
             double[] times = [.. perMatch.SelectMany(list => list)];
@@ -35,9 +36,12 @@ internal static class TurnLatency
         }
     }
 
-    private static async Task<(BenchmarkPlayer[], JsonElement)> PairAsync(StandInServer server)
+    private static async Task<(BenchmarkPlayer[], JsonElement)> PairAsync(StandInServer server, int pair)
     {
-        BenchmarkPlayer[] players = [await BenchmarkPlayer.ConnectAsync(server), await BenchmarkPlayer.ConnectAsync(server)];
+        // A pair of players to an address, as if each match were played from home.
+        var from = new IPAddress([127, 0, (byte)(pair / 250), (byte)(2 + (pair % 250))]);
+        BenchmarkPlayer[] players =
+            [await BenchmarkPlayer.ConnectAsync(server, from), await BenchmarkPlayer.ConnectAsync(server, from)];
         foreach (var player in players)
             await player.EmitAsync("matching_player", new { grade = MapGrade.Hard, user = new { uid = player.Uid } });
         return (players, await ExpectAsync(players, "matched_player"));

@@ -68,6 +68,13 @@ public sealed class StandInServer : IAsyncDisposable
 
     private async Task OpenAsync(ServerOptions options)
     {
+        if (options.AdminKey is { Length: > 0 and < ServerOptions.MinAdminKeyLength })
+        {
+            throw new ServerStartException(
+                $"The administrator's key (VANTOLO_ADMIN_KEY) is too short: choose one of {ServerOptions.MinAdminKeyLength} "
+                + "characters or more.");
+        }
+
         var listen = ListenAddress.Parse(options.Listen);
         Directory.CreateDirectory(options.DataDir);
         certificate = ServerCertificate.LoadOrCreate(options.DataDir, options.LoggerFactory.CreateLogger<StandInServer>());

@@ -48,7 +48,7 @@ internal sealed unsafe class WindowEvents : IDisposable
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
-                App.Quit();
+                app.RequestClose();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 app.SetPaused(true);

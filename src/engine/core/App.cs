@@ -71,6 +71,19 @@ public sealed class App : IDisposable
 
     public static void Quit() => Current.QuitRequested = true;
 
+    /// <summary>The player closes the window: the game ends, unless the active scene asks them first.</summary>
+    public void RequestClose()
+    {
+        using var scope = Enter();
+        foreach (var root in Scenes.Active.Roots)
+        {
+            if (!root.GetAllInChildren<ICloseGuard>().All(guard => guard.MayClose()))
+                return;
+        }
+
+        Quit();
+    }
+
     /// <summary>Makes this app the one that static calls on this thread reach.</summary>
     public void MakeCurrent() => current = this;
 

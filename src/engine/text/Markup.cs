@@ -48,6 +48,13 @@ public static class Markup
             if (rich && rune.Value == '<' && TryReadTag(ref text, ref color))
                 continue;
 
+            if (EmojiSequences.Find(text, rune.Value, used, out var length) is { } sequence)
+            {
+                letters.Add(new Letter(rune.Value, sequence, color));
+                text = text[length..];
+                continue;
+            }
+
             if (rich && text.StartsWith(LessThan, StringComparison.Ordinal))
                 (rune, used) = (new Rune('<'), LessThan.Length);
             else if (rich && text.StartsWith(Ampersand, StringComparison.Ordinal))
@@ -57,7 +64,7 @@ public static class Markup
             if (rune.Value == '\n')
                 letters.Add(new Letter('\n', Fonts.GetGlyph(' '), color));
             else if (Fonts.IsShown(rune))
-                letters.Add(new Letter(rune.Value, Fonts.GetGlyph(rune.Value), color));
+                letters.Add(new Letter(rune.Value, Fonts.GetGlyph(rune.Value, Fonts.NextCodePoint(text)), color));
         }
     }
 

@@ -46,6 +46,8 @@ public sealed partial class MaptoolManager : Component
         randomBlockData = blockPanel.GetRandomTileData(),
     };
 
+    public void StopTestPlay() => testPanel.Close();
+
     public void PlayGame()
     {
         if (IsErrorExist())
@@ -59,8 +61,8 @@ public sealed partial class MaptoolManager : Component
 
     protected override void OnCreated()
     {
-        widthControl.onEndEdit += side => Resize(side, board.ChangeWidth);
-        HeightControl.onEndEdit += side => Resize(side, board.ChangeHeight);
+        widthControl.onEndEdit += side => Resize(widthControl, board.ChangeWidth, (side, board.height));
+        HeightControl.onEndEdit += side => Resize(HeightControl, board.ChangeHeight, (board.width, side));
         board.InitBoard(blockResource, slotResource, ShowErrorMessage);
         blockPanel.Init(blockResource, ShowErrorMessage);
         slotPanel.Init(slotResource);
@@ -98,13 +100,36 @@ public sealed partial class MaptoolManager : Component
         Arrange(isUpright);
     }
 
-    // A refused size never reaches the board, so a slip of the keys costs no cells.
-    private void Resize(int side, Action<int> change)
+    // A refused size never reaches the board, so a slip of the keys costs no cells; nor does a shrink that cuts off blocks,
+    // which are placed one by one, before the administrator agrees to it. Slots are the ground, which a new map has
+    // everywhere, and cutting that is what shrinking is for.
+    private void Resize(InputControl field, Action<int> change, (int Width, int Height) size)
     {
-        if (IsAllowedSide(side))
-            change(side);
-        else
+        var side = field.Value;
+        if (!IsAllowedSide(side))
+        {
             ShowErrorMessage();
+            return;
+        }
+
+        var cut = board.CountBlocksOutside(size.Width, size.Height);
+        if (cut == 0)
+        {
+            change(side);
+            return;
+        }
+
+        var parameters = new Dictionary<string, string>
+        {
+            ["WIDTH"] = size.Width.Plain(),
+            ["HEIGHT"] = size.Height.Plain(),
+            ["COUNT"] = cut.Plain(),
+        };
+
+        // Whatever the answer, the field then shows the board's size.
+        var isWidth = field == widthControl;
+        PopupAsk.Open(() => field.SetText(isWidth ? board.width : board.height)).SetAskSetting(
+            "Maptool_Shrink", "Maptool_Shrink_Yes", "Cancel", localParams: parameters, yesAction: () => change(side));
     }
 
     private void Paint(Vector2 screenPos)

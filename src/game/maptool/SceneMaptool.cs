@@ -11,11 +11,26 @@ public sealed class SceneMaptool : SceneClass
     /// <summary>The board over the form and the palettes, which lie side by side.</summary>
     public static readonly Vector2 UprightReference = new(1016f, 1952f);
 
+    private readonly MaptoolManager manager = new();
+    private readonly MaptoolController controller = new();
+
     public static bool IsUpright => Display.PixelSize.X < Display.PixelSize.Y;
 
     public static Node Build()
     {
         Display.Reference = Reference;
-        return Screen(new SceneMaptool(), new MaptoolManager().Build(new MaptoolController()));
+        var scene = new SceneMaptool();
+        return Screen(scene, scene.manager.Build(scene.controller));
     }
+
+    /// <summary>Back ends a test play, or else asks whether to close the editor, which is a program of its own.</summary>
+    public override void OnPressEscapeButton()
+    {
+        if (manager.testGameManager.Node.Active)
+            manager.StopTestPlay();
+        else
+            controller.AskToClose();
+    }
+
+    public override bool MayClose() => controller.MayClose();
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Vantolo.Game;
 
-/// <summary>Covers the editor with a real board while a map is tried out. Its button or Escape leads back.</summary>
+/// <summary>Covers the editor with a real board while a map is tried out. Its button or Back leads back.</summary>
 public sealed class TestPlayPanel : Component
 {
     private readonly GameBoard board = new();
@@ -17,12 +17,6 @@ public sealed class TestPlayPanel : Component
         var panel = new TestPlayPanel();
         manager = new KivoManager { gameBoard = panel.board };
         return panel.Build().With(manager);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (Input.WasPressed(Key.Escape))
-            Close();
     }
 
     protected override void OnLateUpdate()
@@ -44,7 +38,8 @@ public sealed class TestPlayPanel : Component
         sidePanel.At(upright ? 0f : -520f, upright ? -560f : 0f);
     }
 
-    private void Close()
+    /// <summary>Leads back to the editor. The scene's Back key does it too.</summary>
+    public void Close()
     {
         board.ClearBoard();
         Node.Active = false;

@@ -19,7 +19,16 @@ public static partial class PVPGameManager
 
     public static SpecMap? gameMapSpec { get => S.MapSpec; set => S.MapSpec = value; }
 
-    public static MatchOption gameOptions { get => S.Options; set => S.Options = value; }
+    /// <summary>The option table's values as they travel to the server, which keeps to its own.</summary>
+    public static MatchOption gameOptions
+    {
+        get => S.Options;
+        set => (S.Options, S.Rules) = (value, null);
+    }
+
+    /// <summary>The same values as the rules of a match read them, which is how the server reads its table too.</summary>
+    public static MatchOptions matchOptions => S.Rules ??= MatchOptions.Read(
+        key => typeof(MatchOption).GetField(key)?.GetValue(gameOptions) is float value ? value : double.NaN);
 
     /// <summary>The bounds of the computer opponent's choice, as fractions of its ranked list of pairs.</summary>
     public static float AIMinBlockRate { get => S.MinBlockRate; set => S.MinBlockRate = value; }
@@ -104,6 +113,7 @@ public static partial class PVPGameManager
         public int MapSeed;
         public SpecMap? MapSpec;
         public MatchOption Options = new();
+        public MatchOptions? Rules;
         public float MinBlockRate;
         public float MaxBlockRate;
         public int BossLevel;

@@ -28,6 +28,14 @@ public sealed partial class BoardState
         && cellsByKind.TryGetValue(kind, out var cells)
         && HasJoinablePair(cells);
 
+    /// <summary>Whether blocks are left and none of them can be joined.</summary>
+    public bool IsStuck() => blocks.Count > 0 && !IsMatchExist();
+
+    /// <summary>
+    /// Whether a move that leaves this board must bring a reshuffle: it is stuck, and some arrangement of its blocks is not.
+    /// </summary>
+    public bool NeedsReshuffle() => IsStuck() && CanReshuffle();
+
     /// <summary>Whether any pair could be joined once the blocks on these two cells had gone.</summary>
     public bool IsMatchExistWithout(GamePos first, GamePos second)
     {

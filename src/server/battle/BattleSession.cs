@@ -3,14 +3,15 @@ using System.Text.Json;
 namespace Vantolo.Server;
 
 /// <summary>One client of the battle server: whom it speaks for, and where each of its events goes.</summary>
-internal sealed class BattleSession(ServerContext server, Matchmaker matchmaker, SocketIoConnection connection, string address)
+/// <param name="uid">The player whose login's second token opened the connection.</param>
+internal sealed class BattleSession(
+    ServerContext server, Matchmaker matchmaker, SocketIoConnection connection, int uid, string token)
 {
     private volatile BattleRoom? room;
 
     public string Id => connection.Id;
 
-    /// <summary>The player that the first matching request named; 0 until then.</summary>
-    public int Uid { get; private set; }
+    public int Uid => uid;
 
     /// <summary>The latest match, which may be over.</summary>
     public BattleRoom? Room
@@ -87,21 +88,18 @@ internal sealed class BattleSession(ServerContext server, Matchmaker matchmaker,
 
     private void Match(PVPGameMode mode, MatchRequest request)
     {
-        if (!TryIdentify(request.user?.uid ?? 0))
+        if (!SpeaksFor(request.user?.uid))
+        {
+            Refuse(BattleError.Forbidden, "This connection speaks only for the player whose login opened it.");
             Close();
+        }
         else if (IsPlaying)
             Refuse(BattleError.AlreadyPlaying, "A match is running.");
         else
             matchmaker.Enter(this, mode, request);
     }
 
-    // The socket carries no token, so the address of the account's last login is all there is to go by.
-    private bool TryIdentify(int uid)
-    {
-        if ((Uid != 0 && Uid != uid) || server.Database.Transact(tx => tx.FindAccount(uid))?.LoginAddress != address)
-            return false;
-
-        Uid = uid;
-        return true;
-    }
+    // A later login ends the token, and with it this connection's right to ask for a match.
+    private bool SpeaksFor(int? asked) =>
+        asked == uid && server.Database.Transact(tx => tx.FindAccountByRealtimeToken(token))?.Uid == uid;
 }

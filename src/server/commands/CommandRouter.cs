@@ -17,9 +17,12 @@ internal sealed class CommandRouter(IEndpointRouteBuilder routes, ServerContext 
 {
     private readonly ILogger log = context.LoggerFactory.CreateLogger<CommandRouter>();
 
-    // Many players may share an address, so its allowance is wide, and only senders without a token draw on it.
+    // Many players may share an address, so its allowance is wide, and only commands sent before login draw on it.
     private readonly RateLimit<string> addressLimit = new(context.Time, burst: 2000, perSecond: 200);
     private readonly RateLimit<int> playerLimit = new(context.Time, burst: 300, perSecond: 30);
+
+    // Wrong administrator's keys: a handful a minute from each network.
+    private readonly RateLimit<string> adminFailures = new(context.Time, burst: 5, TimeSpan.FromMinutes(1) / 5);
 
     /// <summary>A command that is sent before login.</summary>
     public void MapOpen<TRequest>(string path, Func<HttpContext, TRequest, object> handle) =>
@@ -43,9 +46,11 @@ internal sealed class CommandRouter(IEndpointRouteBuilder routes, ServerContext 
 
     /// <summary>A command that needs the administrator's key.</summary>
     public void MapAdmin<TRequest>(string path, Func<TRequest, object> handle) =>
-        MapOpen<TRequest>(path, (http, request) => IsAdminKey(http.BearerToken())
-            ? handle(request)
-            : throw new Refusal(HttpStatusCode.Unauthorized, "This needs the administrator's key."));
+        MapOpen<TRequest>(path, (http, request) =>
+        {
+            RequireAdminKey(http);
+            return handle(request);
+        });
 
     private void Map<TRequest>(string path, Func<HttpContext, TRequest, object> handle) =>
         routes.MapPost("/" + path, http => AnswerAsync(http, handle));
@@ -91,7 +96,7 @@ internal sealed class CommandRouter(IEndpointRouteBuilder routes, ServerContext 
 
     private Refusal NotLoggedIn(HttpContext http)
     {
-        Throttle(addressLimit, http.ClientAddress());
+        Throttle(context.BadTokens, http.ClientNetwork());
         return new Refusal(HttpStatusCode.Unauthorized, "Log in first.");
     }
 
@@ -100,6 +105,18 @@ internal sealed class CommandRouter(IEndpointRouteBuilder routes, ServerContext 
     {
         if (!limit.TryPass(sender))
             throw new Refusal(HttpStatusCode.TooManyRequests, "Too many commands: slow down.");
+    }
+
+    // Each attempt is charged before the key is looked at, so that many at once cannot slip past the allowance.
+    private void RequireAdminKey(HttpContext http)
+    {
+        string network = http.ClientNetwork();
+        if (!adminFailures.TryPass(network))
+            throw new Refusal(HttpStatusCode.TooManyRequests, "Too many wrong keys: wait a minute.");
+        if (!IsAdminKey(http.BearerToken()))
+            throw new Refusal(HttpStatusCode.Unauthorized, "This needs the administrator's key.");
+
+        adminFailures.Refund(network);
     }
 
     private bool IsAdminKey(string key) => !string.IsNullOrEmpty(adminKey) && CryptographicOperations.FixedTimeEquals(

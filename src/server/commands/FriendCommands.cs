@@ -5,6 +5,7 @@ internal sealed class FriendCommands(GameTables tables)
 {
     private const int MaxSearchResults = 30;
     private const int MaxReceivedRequests = 100;
+    private const int MaxRequestsPerNetwork = 5;
 
     public enum FriendAction
     {
@@ -69,9 +70,7 @@ internal sealed class FriendCommands(GameTables tables)
                 break;
             case (FriendAction.Request, null):
                 RequireRoom(tx, player);
-                if (tx.CountFriends(other.Uid, FriendStatus.Received) >= MaxReceivedRequests)
-                    throw Refusal.Denied("That player has too many requests waiting.");
-                tx.AddFriendRequest(player.Uid, other.Uid);
+                AddRequest(tx, player, other);
                 status = FriendStatus.Requested;
                 break;
             // Two players who have asked each other are friends.
@@ -89,6 +88,21 @@ internal sealed class FriendCommands(GameTables tables)
         }
 
         return new FriendsSummeryInfo(other.Uid, status ?? default, other.Nick, other.Star, other.Tier, other.HashId);
+    }
+
+    // A request shows its sender's name, so a nameless account has nothing to ask with. Throwaway accounts on one network
+    // share a few places in an inbox, which leaves the rest for everybody else.
+    private static void AddRequest(Transaction tx, Account player, Account other)
+    {
+        string network = Wire.ClientNetwork(player.LoginAddress);
+        if (player.Nick == "")
+            throw Refusal.Denied("Choose a nickname before asking anyone.");
+        if (tx.CountFriends(other.Uid, FriendStatus.Received) >= MaxReceivedRequests)
+            throw Refusal.Denied("That player has too many requests waiting.");
+        if (tx.CountRequestsFrom(other.Uid, network) >= MaxRequestsPerNetwork)
+            throw Refusal.Denied("That player has enough requests waiting from your network.");
+
+        tx.AddFriendRequest(player.Uid, other.Uid, network);
     }
 
     // A sent request holds its place in the list, so its acceptance never takes the sender over the limit.

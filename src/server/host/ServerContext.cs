@@ -13,4 +13,11 @@ public sealed record ServerContext(
     TimeProvider Time,
     Random Random,
     ILoggerFactory LoggerFactory,
-    CancellationToken Stopping);
+    CancellationToken Stopping)
+{
+    /// <summary>
+    /// The allowance of each <see cref="Wire.ClientNetwork(System.Net.IPAddress?)"/> for requests and sockets whose token
+    /// opens no account. It is theirs alone, so that a flood of them cannot use up the allowance of logins.
+    /// </summary>
+    public RateLimit<string> BadTokens { get; } = new(Time, burst: 100, perSecond: 10);
+}

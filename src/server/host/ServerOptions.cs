@@ -12,7 +12,13 @@ public sealed record ServerOptions
     /// <summary>The folder of the database and the certificate; made when missing.</summary>
     public required string DataDir { get; init; }
 
-    /// <summary>The key that the map commands must carry. Without one they are all refused.</summary>
+    /// <summary>Enough for a key that nobody guesses in the few attempts a minute that are checked.</summary>
+    public const int MinAdminKeyLength = 16;
+
+    /// <summary>
+    /// The key that the map commands must carry, of <see cref="MinAdminKeyLength"/> characters or more. Without one they are
+    /// all refused.
+    /// </summary>
     public string? AdminKey { get; init; }
 
     /// <summary>The folder that holds tables/, maps/, bundles/ and banners/.</summary>

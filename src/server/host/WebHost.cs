@@ -14,13 +14,15 @@ internal static class WebHost
     /// <summary>Room for the largest map, which the editor saves in one command.</summary>
     public const int MaxRequestBytes = 128 * 1024;
 
+    // Far more than one client network may hold, so that it takes many to fill.
     private const int MaxConnections = 4096;
 
     public static WebApplication Build(ListenAddress listen, X509Certificate2 certificate, ILoggerFactory loggerFactory)
     {
+        var guard = new ConnectionGuard(loggerFactory.CreateLogger<ConnectionGuard>());
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddRoutingCore();
-        builder.Services.AddSingleton(loggerFactory);
+        builder.Services.AddSingleton<ILoggerFactory>(new QuietLogs(loggerFactory));
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
@@ -29,11 +31,19 @@ internal static class WebHost
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
             kestrel.Limits.MaxConcurrentConnections = MaxConnections;
             kestrel.Limits.MaxConcurrentUpgradedConnections = MaxConnections;
+            kestrel.Limits.RequestHeadersTimeout = ConnectionGuard.Patience;
             kestrel.Listen(listen.EndPoint, port =>
             {
                 port.Protocols = HttpProtocols.Http1;
+                port.Use(guard.Wrap);
                 if (listen.IsSecure)
-                    port.UseHttps(certificate);
+                {
+                    port.UseHttps(https =>
+                    {
+                        https.ServerCertificate = certificate;
+                        https.HandshakeTimeout = ConnectionGuard.Patience;
+                    });
+                }
             });
         });
 

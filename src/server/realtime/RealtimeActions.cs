@@ -39,17 +39,24 @@ internal sealed class RealtimeActions(Database database, Presence presence)
     {
         var sessions =
             from friend in database.Transact(tx => tx.GetFriends(uid))
-            where hashIds.Contains(friend.hash_id)
+            where friend.status == FriendStatus.Friend && hashIds.Contains(friend.hash_id)
             let connection = presence.Find(friend.uid)
             where connection != null
             select new { friend.uid, friend.hash_id, connection_id = connection.Id, push_id = "" };
         presence.TrySend(uid, new { action = "friends", data = sessions });
     }
 
-    // The other side is told what is stored, not what was claimed: a request that crossed its own is an acceptance.
+    // The other side is told what is stored, not what was claimed: a request that crossed its own is an acceptance. It is
+    // told once for each step of the relation, however often it is asked to.
     private void AnnounceRelation(int uid, string? targetHashId)
     {
         var (sender, targetUid, status) = FindRelation(uid, targetHashId);
+        if (status is not (FriendStatus.Requested or FriendStatus.Friend)
+            || !database.Transact(tx => tx.TryMarkAnnounced(uid, targetUid)))
+        {
+            return;
+        }
+
         if (status == FriendStatus.Requested)
         {
             var data = new { proposed_uid = uid, proposed_nick = sender.Nick, proposed_hash = sender.HashId };

@@ -36,7 +36,9 @@ internal sealed class RealtimeServer
         var player = context.Database.Transact(tx => tx.FindAccountByRealtimeToken(http.BearerToken()));
         if (player == null || !http.WebSockets.IsWebSocketRequest)
         {
-            http.Response.StatusCode = player == null ? StatusCodes.Status401Unauthorized : StatusCodes.Status400BadRequest;
+            http.Response.StatusCode = player != null ? StatusCodes.Status400BadRequest
+                : context.BadTokens.TryPass(http.ClientNetwork()) ? StatusCodes.Status401Unauthorized
+                : StatusCodes.Status429TooManyRequests;
             return;
         }
 

@@ -35,14 +35,26 @@ public static class FriendQueries
     public static int CountFriends(this Transaction tx, int uid, FriendStatus status) =>
         tx.QueryInt($"SELECT count(*) FROM friend WHERE uid = {uid} AND status = {status}") ?? 0;
 
-    public static void AddFriendRequest(this Transaction tx, int uid, int otherUid) => tx.Execute(
-        $"INSERT INTO friend VALUES ({uid}, {otherUid}, {FriendStatus.Requested}), ({otherUid}, {uid}, {FriendStatus.Received})");
+    /// <summary>The requests waiting for the player that were sent from logins on that network.</summary>
+    public static int CountRequestsFrom(this Transaction tx, int uid, string network) => tx.QueryInt(
+        $"SELECT count(*) FROM friend WHERE uid = {uid} AND status = {FriendStatus.Received} AND sent_from = {network}") ?? 0;
+
+    /// <param name="sentFrom">The <see cref="Wire.ClientNetwork(string)"/> of the sender's login.</param>
+    public static void AddFriendRequest(this Transaction tx, int uid, int otherUid, string sentFrom = "") => tx.Execute(
+        $"""
+        INSERT INTO friend (uid, other_uid, status, sent_from)
+        VALUES ({uid}, {otherUid}, {FriendStatus.Requested}, {sentFrom}), ({otherUid}, {uid}, {FriendStatus.Received}, {sentFrom})
+        """);
 
     public static void AcceptFriendRequest(this Transaction tx, int uid, int otherUid) => tx.Execute(
         $"""
-        UPDATE friend SET status = {FriendStatus.Friend}
+        UPDATE friend SET status = {FriendStatus.Friend}, announced = 0
         WHERE (uid = {uid} AND other_uid = {otherUid}) OR (uid = {otherUid} AND other_uid = {uid})
         """);
+
+    /// <summary>True for the first call since the relation last changed: the one whose news the other side is sent.</summary>
+    public static bool TryMarkAnnounced(this Transaction tx, int uid, int otherUid) =>
+        tx.Execute($"UPDATE friend SET announced = 1 WHERE uid = {uid} AND other_uid = {otherUid} AND announced = 0") == 1;
 
     public static void RemoveFriend(this Transaction tx, int uid, int otherUid) => tx.Execute(
         $"DELETE FROM friend WHERE (uid = {uid} AND other_uid = {otherUid}) OR (uid = {otherUid} AND other_uid = {uid})");

@@ -81,6 +81,11 @@ internal static class Schema
             PRIMARY KEY (grade, id));
         """,
         """
+        -- The network of the login that sent a request, and whether the other side has been told of the relation as it is.
+        ALTER TABLE friend ADD COLUMN sent_from TEXT NOT NULL DEFAULT '';
+        ALTER TABLE friend ADD COLUMN announced INTEGER NOT NULL DEFAULT 0;
+        """,
+        """
         -- The coin purchases that their clients named, so that one sent again is answered without a second sale.
         CREATE TABLE purchase (
             id INTEGER PRIMARY KEY AUTOINCREMENT,

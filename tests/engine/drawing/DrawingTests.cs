@@ -91,7 +91,7 @@ public sealed class DrawingTests : EngineTest
 
     [Theory]
     [InlineData("\u1112\u1161\u11AB e\u0301", 3)]
-    [InlineData("\u2764\uFE0F\u200D\U0001F525", 2)]
+    [InlineData("\u2764\uFE0F\u200D\U0001F525", 1)]
     [InlineData("\uFFFE\u0301\u0301", 3)]
     [InlineData("      \n\n ", 9)]
     public void Odd_text_is_drawn_as_its_whole_letters_even_without_room(string text, int letters)

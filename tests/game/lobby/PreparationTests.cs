@@ -120,7 +120,7 @@ public sealed class PreparationTests : IDisposable
         game.Tap("OK");
         AssertOffer(count: 1, max: 1, price: 40);
         game.Tap("Popup_BuyItem_Buy");
-        game.UntilShows("Popup_Notice_Desc_Purchase_Fail");
+        game.UntilShows("Popup_Notice_Desc_NotEnough_Coin");
         game.Tap("OK");
         Assert.Equal(E_Popup.PopupBuyBattleItem, game.TopPopup);
         game.Back();

@@ -64,9 +64,10 @@ public sealed class EditorPaintingTests : IDisposable
     }
 
     [Fact]
-    public void Shrinking_drops_cells_and_their_counts_and_a_refused_size_drops_nothing()
+    public void Shrinking_drops_cells_and_their_counts_once_agreed_to_and_a_refused_size_drops_nothing()
     {
         var editor = Open("A.A B.B");
+        var game = editor.Game;
         foreach (var (width, height) in new[] { (0, 2), (3, -2), (100, 2), (3, 999_999_999) })
         {
             editor.Resize(width, height);
@@ -74,7 +75,21 @@ public sealed class EditorPaintingTests : IDisposable
             editor.AssertLayout("A.A B.B");
         }
 
-        editor.Resize(2, 1);
+        editor.Enter(editor.Manager.widthControl, 3);
+        foreach (var refuse in (Action[])[() => game.Tap("Cancel"), game.Back])
+        {
+            editor.Enter(editor.Manager.HeightControl, 1);
+            game.UntilShows("Maptool_Shrink");
+            Assert.Contains("That removes 2 blocks", string.Join(" ", game.VisibleTexts()));
+            refuse();
+            editor.UntilReady().AssertLayout("A.A B.B");
+            Assert.Equal(2, editor.Manager.HeightControl.Value);
+        }
+
+        editor.Enter(editor.Manager.HeightControl, 1);
+        game.Tap("Maptool_Shrink_Yes");
+        editor.Enter(editor.Manager.widthControl, 2);
+        game.Tap("Maptool_Shrink_Yes");
         Assert.Equal("There are non-even block exist :  N:2-1", editor.Console);
         editor.Game.Tap(editor.Manager.widthControl.buttonNext);
         editor.AssertLayout("B.#");
@@ -127,6 +142,31 @@ public sealed class EditorPaintingTests : IDisposable
         editor.Manager.board.rt.WorldBounds,
         editor.Controller.saveButton.Rect.WorldBounds,
         editor.Card("N:1").Node.Rect.WorldBounds);
+
+    [Fact]
+    public void Closing_the_window_or_pressing_Back_asks_first_and_gravely_when_changes_are_unsaved()
+    {
+        var editor = new EditorDriver(standIn.Launch(scene: E_SCENE.MapTool)).UntilReady();
+        var game = editor.Game;
+        game.Back();
+        game.UntilShows("Maptool_Close");
+        game.Tap("No");
+        editor.UntilReady().Manager.LoadMapData(Boards.Layout("A.A"));
+
+        // A second close while the question is open asks no second time.
+        game.App.RequestClose();
+        game.App.RequestClose();
+        game.UntilShows("Maptool_Close_Unsaved");
+        Assert.Single(game.FindAll<PopupAsk>());
+        game.Tap("Maptool_Discard_No");
+        Assert.False(game.App.QuitRequested);
+        editor.UntilReady().AssertLayout("A.A");
+
+        game.Back();
+        game.UntilShows("Maptool_Close_Unsaved");
+        game.Tap("Maptool_Close_Yes");
+        Assert.True(game.App.QuitRequested);
+    }
 
     private EditorDriver Open(string picture)
     {

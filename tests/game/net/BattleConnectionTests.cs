@@ -15,7 +15,7 @@ public sealed class BattleConnectionTests : WireTest
         Assert.Empty(Heard);
         var socket = AcceptBattle();
         Assert.Equal("/socket.io/?EIO=4&transport=websocket", socket.Target);
-        Assert.Equal("Bearer", socket.Headers["Authorization"].TrimEnd());
+        Assert.Equal("Bearer secret-2", socket.Headers["Authorization"]);
         Assert.Contains("battle_ready", Next(socket.Messages), StringComparison.Ordinal);
 
         NetResponse_MatchRoom.RegisterEvent(_ => Heard.Add("stale"));

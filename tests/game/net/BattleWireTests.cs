@@ -62,7 +62,7 @@ public sealed class BattleWireTests : WireTest
         (NetResponse_BlockTouch.RegisterEvent, "block_touch", false, """ "x":3,"y":4,"uid":8 """),
         (NetResponse_PickItem.RegisterEvent, "pickup_item", false, """ "uid":8,"itemId":1 """),
         (NetResponse_BattleResult.RegisterEvent, "battle_result", true, Result),
-        (NetResponse_BattleExit.RegisterEvent, "battle_exit", false, Result + ""","exitUserId":8"""),
+        (NetResponse_BattleExit.RegisterEvent, "battle_exit", false, Result + ""","exitUserId":8,"calledOff":true"""),
         (NetResponse_Reconnected.RegisterEvent, "board_sync", true,
             """
             "isValid":true,"boardInfo":["a"],"curTurn":7,"curTeam":"A","curTurnTime":9.5,"curExtraTurnTime":2.5,"curDelay":0.5

@@ -21,7 +21,7 @@ public sealed class PackageShopTests : ShopTest
             AskFor(Pouch);
             Game.UntilShows("Store_NoMoney");
             cancel();
-            DismissNotice(PurchaseFail);
+            DismissNotice("Popup_Notice_Desc_Purchase_Cancelled");
             Assert.Equal((E_Popup.PopupPurchaseShop, (0, 0)), (Game.TopPopup, Purse));
         }
 

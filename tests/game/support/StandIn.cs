@@ -9,7 +9,7 @@ namespace Vantolo.Game.Tests;
 /// </summary>
 public sealed partial class StandIn : IDisposable
 {
-    private const string AdminKey = "test-admin-key";
+    private const string AdminKey = "test-administrator-key";
 
     private readonly string folder = Directory.CreateTempSubdirectory("vantolo-").FullName;
     private readonly WireWatch wire = new();

@@ -83,6 +83,7 @@ public class EndingTests : BattleTest
 
         var exit = await (givesUp ? match.ExpectAsync("battle_exit") : winner.ExpectAsync("battle_exit"));
         exit.Has(new { exitUserId = leaver.Uid });
+        Assert.Null(exit["calledOff"]);
         Totals(exit, winner).Has(new { win = 1 });
         Totals(exit, leaver).Has(new { lose = 1, coin = 0 });
         Host.Time.Advance(TimeSpan.FromMinutes(5));
@@ -105,8 +106,36 @@ public class EndingTests : BattleTest
             Host.Time.Advance(TimeSpan.FromMinutes(2));
 
         var exit = await absent.ExpectAsync("battle_exit");
-        exit.Has(new { exitUserId = (readyPlayerLeaves ? ready : absent).Uid });
+        exit.Has(new { exitUserId = (readyPlayerLeaves ? ready : absent).Uid, calledOff = true });
         Assert.All(match.Clients, client => Totals(exit, client).Has(new { win = 0, lose = 0, coin = 0 }));
+    }
+
+    [Fact]
+    public async Task A_match_given_up_before_both_are_ready_counts_for_nobody_however_often_it_is_done()
+    {
+        BattleClient[] both = [await ConnectAsync(), await ConnectAsync()];
+        for (int round = 0; round < 6; round++)
+        {
+            foreach (var client in both)
+                await client.AskAsync("matching_player");
+            var match = await TestMatch.JoinAsync(Host, both);
+            var (quitter, stayer) = (both[round % 2], both[1 - (round % 2)]);
+
+            // Either of them may already have said that it is ready, but never both.
+            if (round % 3 != 0)
+                await (round % 3 == 1 ? quitter : stayer).ActAsync("battle_ready");
+            await quitter.ActAsync("battle_give_up");
+
+            var exit = await match.ExpectAsync("battle_exit");
+            exit.Has(new { exitUserId = quitter.Uid, calledOff = true });
+            Assert.All(both, client => Totals(exit, client).Has(new { win = 0, lose = 0, draw = 0, star = 0, coin = 0 }));
+        }
+
+        Host.Store(tx => Assert.All(both, client =>
+        {
+            var account = tx.FindAccount(client.Uid)!;
+            Assert.Equal((0, 0, new UserPlayLog(0, 0, 0)), (account.Star, account.Coin, account.PlayLog));
+        }));
     }
 
     [Fact]

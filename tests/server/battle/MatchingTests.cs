@@ -1,3 +1,5 @@
+using System.Net.WebSockets;
+
 namespace Vantolo.Server.Tests;
 
 public class MatchingTests : BattleTest
@@ -87,18 +89,37 @@ public class MatchingTests : BattleTest
     }
 
     [Fact]
-    public async Task A_socket_speaks_only_for_one_account_that_logged_in_from_its_address()
+    public async Task A_socket_speaks_only_for_the_login_whose_token_opened_it()
     {
-        var (unknown, remote, twoFaced) = (await ConnectAsync(), await ConnectAsync(), await ConnectAsync());
-        Host.Store(tx => tx.RecordLogin(remote.Uid, "203.0.113.9"));
+        var match = await StartAsync();
+        var victim = match.Mover.Player;
 
-        await unknown.AskAsync("matching_bot", new { user = new { uid = 4040 } });
-        await remote.AskAsync("matching_bot");
-        await twoFaced.AskAsync("matching_player");
-        await twoFaced.AskAsync("matching_bot", new { user = new { uid = unknown.Uid } });
+        foreach (string token in (string[])["", "guess", victim.Token])
+        {
+            var (stranger, answer) = await BattleClient.KnockAsync(victim, token);
+            Assert.StartsWith("44{\"message\":\"Log in first", answer);
+            Assert.Equal(WebSocketCloseStatus.PolicyViolation, await stranger.ClosedAsync());
+        }
 
-        foreach (var client in new[] { unknown, remote, twoFaced })
+        // Asking for the victim, for nobody, or after a newer login: refused, and only the asker's socket ends.
+        var (impostor, unnamed, outdated) = (await ConnectAsync(), await ConnectAsync(), await ConnectAsync());
+        await outdated.Player.LoginAsync();
+        await impostor.AskAsync("matching_player", new { user = new { uid = victim.Uid } });
+        await unnamed.AskAsync("matching_bot", new { user = new { } });
+        await outdated.AskAsync("matching_bot");
+        foreach (var client in new[] { impostor, unnamed, outdated })
+        {
+            (await client.ExpectAsync("error")).Has(new { statusCode = 403 });
             Assert.Equal("41", await client.ReceiveAsync());
+        }
+
+        Assert.Null((await match.PlayOutAsync())["exitUserId"]);
+
+        // The address of the login plays no part.
+        var elsewhere = await Host.LoginAsync();
+        var tokens = Host.Server.Context.Database.Transact(tx => tx.RecordLogin(elsewhere.Uid, "203.0.113.9"));
+        var (remote, _) = await BattleClient.KnockAsync(elsewhere, tokens.Realtime);
+        await ChallengeAsync(remote);
     }
 
     [Fact]

@@ -11,8 +11,12 @@ public class StockClientTests : ServerTest
         var wireTime = new FakeTimeProvider();
         await Host.RestartAsync(options => options with { Listen = "http://127.0.0.1:0", WireTime = wireTime });
         CommandClient[] players = [await Host.LoginAsync(coin: 0), await Host.LoginAsync(coin: 0)];
-        await using var first = await NodeBattleClient.ConnectAsync(Host.Server.Address);
-        await using var second = await NodeBattleClient.ConnectAsync(Host.Server.Address);
+        await using (var stranger = NodeBattleClient.Start(Host.Server.Address, token: "guess"))
+            Assert.StartsWith("Log in first", (string?)await stranger.ExpectAsync("connect_error"));
+
+        string[] tokens = [.. players.Select(player => (string)player.Account["token2"]!)];
+        await using var first = await NodeBattleClient.ConnectAsync(Host.Server.Address, tokens[0]);
+        await using var second = await NodeBattleClient.ConnectAsync(Host.Server.Address, tokens[1]);
         NodeBattleClient[] clients = [first, second];
 
         for (int i = 0; i < clients.Length; i++)

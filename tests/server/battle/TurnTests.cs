@@ -7,16 +7,23 @@ namespace Vantolo.Server.Tests;
 public class TurnTests : BattleTest
 {
     [Fact]
-    public async Task The_first_turn_waits_for_both_and_options_are_used_within_bounds()
+    public async Task The_first_turn_waits_for_both_and_the_match_keeps_to_the_servers_table_whatever_a_client_sends()
     {
+        // The turns of the table: 10 s at first, then 12 s down to 10 s over the first half and 8 s down to 6 s over the
+        // second, with 3 s before the first turn and 0.3 s between the others.
         var boardSetting = new
         {
-            turnTime = 1e9,
-            firstTurnDelay = 2.5,
-            maxTimeFirstHalf = 20,
-            minTimeFirstHalf = 10,
-            maxTimeSecondHalf = -3,
-            minTimeSecondHalf = 0,
+            turnTime = 1,
+            blockDelay = 0,
+            timeChargingDelay = 0,
+            shuffleDelay = 0,
+            firstTurnDelay = 0,
+            seedMax = 1,
+            maxTimeFirstHalf = 1,
+            minTimeFirstHalf = 1,
+            maxTimeSecondHalf = 1,
+            minTimeSecondHalf = 1,
+            startSecondHalfProcess = 1,
         };
         var match = await MatchAsync("AA BB CC DD", new { boardSetting });
         await match.Clients[0].ActAsync("battle_ready");
@@ -24,12 +31,34 @@ public class TurnTests : BattleTest
 
         await match.BeginAsync();
 
-        match.Turn.Has(new { turnTime = 60, delay = 2.5, isTimeOver = 0 });
-        foreach (var (row, turnTime) in new[] { (0, 15), (1, 10), (2, 1) })
+        match.Turn.Has(new { turnTime = 10, delay = 3, isTimeOver = 0 });
+        foreach (var (row, turnTime) in new[] { (0, 11), (1, 10), (2, 7) })
         {
             await match.MoveAsync(match.Clear(Route(0, row, 1, row)));
             match.Turn.Has(new { turnTime });
+            Assert.Equal(0.06 * 2 + 0.3, (double)match.Turn["delay"]!, 9);
         }
+
+        await match.TimeOutAsync();
+        await match.TimeOutAsync();
+        int reshuffleSeed = (int)match.Turn["eventList"]![0]!["extra"]!["seed"]!;
+        Assert.NotEqual([1, 1], [(int)match.Matched["seed"]!, reshuffleSeed]);
+        Assert.All([(int)match.Matched["seed"]!, reshuffleSeed], seed => Assert.InRange(seed, 1, 99999));
+    }
+
+    [Fact]
+    public async Task A_move_takes_the_time_that_the_rules_give_its_events_whatever_it_declares()
+    {
+        var match = await StartAsync("AABCBC", GameItemType.Search);
+
+        await match.SendMoveAsync(
+            match.Use(GameItemType.Search, delay: 0), match.Clear(Route(0, 0, 1, 0), delay: 0), TestMatch.Shuffle(delay: 3600));
+        var turn = await match.ExpectAsync("next_turn");
+
+        // The search item's effect, two cells of 0.06 s, the table's reshuffle and the pause between turns.
+        Assert.Equal([1.5, 0.12, 1.2], turn["eventList"]!.AsArray().Select(step => Math.Round((double)step!["delay"]!, 9)));
+        Assert.Equal(1.5 + 0.12 + 1.2 + 0.3, (double)turn["delay"]!, 9);
+        turn["eventList"]![1]!["extra"].Has(new { gPos = Route(0, 0, 1, 0) });
     }
 
     [Fact]
@@ -49,8 +78,6 @@ public class TurnTests : BattleTest
             ("a route through another block", [match.Clear(Route(0, 1, 1, 1, 2, 1))]),
             ("a detour, which would win more cells", [match.Clear(Route(0, 1, 0, 2, 0, 3, 1, 3, 2, 3, 2, 2, 2, 1))]),
             ("a clear for another team", [match.Clear(route, team: "other")]),
-            ("a negative delay", [match.Clear(route, delay: -1)]),
-            ("a delay longer than any event may hold up the match", [match.Clear(route, delay: 3600)]),
             ("a reshuffle while a pair is left", [clear, TestMatch.Shuffle()]),
             ("a shuffle item before the clear, where only a search may go", [item, clear]),
             ("two items in one move", [clear, item, item]),

@@ -11,7 +11,7 @@ public class FriendCommandTests : ServerTest
     [Fact]
     public async Task Both_sides_see_every_step_of_a_relation()
     {
-        var (a, b) = (await Host.LoginAsync(), await Host.LoginAsync());
+        var (a, b) = (await Host.LoginAsync(nick: "Ann"), await Host.LoginAsync(nick: "Ben"));
         Assert.Equal(HttpStatusCode.BadRequest, await ChangeAsync(a, a, Request));
 
         (string Why, CommandClient By, int Action, bool IsAllowed, int[] SeenByA, int[] SeenByB)[] steps =
@@ -43,7 +43,7 @@ public class FriendCommandTests : ServerTest
     [Fact]
     public async Task A_full_list_can_neither_ask_nor_accept_but_can_be_asked()
     {
-        var (full, other) = (await Host.LoginAsync(), await Host.LoginAsync());
+        var (full, other) = (await Host.LoginAsync(), await Host.LoginAsync(nick: "Other"));
         Host.Store(tx =>
         {
             for (int i = 1; i < Host.Tables.GetNumber("friendMaxCount"); i++)
@@ -57,6 +57,25 @@ public class FriendCommandTests : ServerTest
         Assert.Equal(HttpStatusCode.Conflict, await ChangeAsync(full, other, Accept));
         await ChangeAsync(full, last, Delete);
         Assert.Equal(HttpStatusCode.OK, await ChangeAsync(full, other, Accept));
+    }
+
+    [Fact]
+    public async Task A_nameless_player_cannot_ask_and_throwaways_on_one_network_take_only_a_few_places()
+    {
+        var (target, nameless) = (await Host.LoginAsync(), await Host.LoginAsync());
+        Assert.Equal(HttpStatusCode.Conflict, await ChangeAsync(nameless, target, Request));
+
+        var answers = new List<HttpStatusCode>();
+        for (int i = 0; i < 8; i++)
+            answers.Add(await ChangeAsync(await Host.LoginAsync(nick: $"Throwaway {i}"), target, Request));
+        var honest = await Host.LoginAsync(from: IPAddress.Parse("127.0.0.2"), nick: "Honest");
+
+        Assert.Equal(HttpStatusCode.OK, await ChangeAsync(honest, target, Request));
+        Assert.Equal([.. Enumerable.Repeat(HttpStatusCode.OK, 5), .. Enumerable.Repeat(HttpStatusCode.Conflict, 3)], answers);
+        var inbox = (await target.SendAsync("user/getFriends"))["friends"];
+        Assert.Equal(6, inbox!.AsArray().Count);
+        Assert.Contains(honest.Uid, inbox.Ints("uid"));
+        Assert.DoesNotContain(nameless.Uid, inbox.Ints("uid"));
     }
 
     [Fact]

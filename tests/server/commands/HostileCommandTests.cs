@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.WebSockets;
 
 namespace Vantolo.Server.Tests;
 
@@ -69,6 +70,52 @@ public class HostileCommandTests : ServerTest
         await Host.LoginAsync();
     }
 
+    [Fact]
+    public async Task Guessed_tokens_draw_on_an_allowance_of_their_own_and_never_stop_a_login()
+    {
+        await FloodAsync(Host.Connect("guess"), "user/getFriends");
+        Assert.Equal(
+            [HttpStatusCode.TooManyRequests, HttpStatusCode.TooManyRequests],
+            [await RefuseSocketAsync("/realtime", ""), await RefuseSocketAsync("/socket.io/", "EIO=4&transport=websocket")]);
+
+        var player = await Host.LoginAsync();
+        await player.SendAsync("user/getFriends");
+        using var realtime = await RealtimeClient.ConnectAsync(player);
+        using var battle = await BattleClient.ConnectAsync(player);
+    }
+
+    [Fact]
+    public async Task Wrong_administrators_keys_are_checked_only_a_few_times_a_minute()
+    {
+        var answers = new List<HttpStatusCode>();
+        for (int i = 0; i < 8; i++)
+            answers.Add(await Host.Connect($"guess {i}").TryAsync("map/getall"));
+        Assert.Equal(
+            [.. Enumerable.Repeat(HttpStatusCode.Unauthorized, 5), .. Enumerable.Repeat(HttpStatusCode.TooManyRequests, 3)],
+            answers);
+
+        // Past the allowance even the right key is not looked at; elsewhere it works, as often as it is used.
+        var here = Host.Connect(TestServer.AdminKey);
+        var elsewhere = Host.Connect(TestServer.AdminKey, IPAddress.Parse("127.0.0.2"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await here.TryAsync("map/getall"));
+        for (int i = 0; i < 10; i++)
+            await elsewhere.SendAsync("map/getall");
+
+        Host.Time.Advance(TimeSpan.FromMinutes(1));
+        await here.SendAsync("map/getall");
+    }
+
+    private async Task<HttpStatusCode> RefuseSocketAsync(string path, string query)
+    {
+        var via = Host.Connect();
+        using var socket = new ClientWebSocket();
+        socket.Options.CollectHttpResponseDetails = true;
+        socket.Options.SetRequestHeader("Authorization", "Bearer guess");
+        var address = new UriBuilder(via.Http.BaseAddress!) { Scheme = "wss", Path = path, Query = query };
+        await Assert.ThrowsAsync<WebSocketException>(() => socket.ConnectAsync(address.Uri, via.Http, CancellationToken.None));
+        return socket.HttpStatusCode;
+    }
+
     private static async Task FloodAsync(CommandClient client, string path)
     {
         for (int sent = 0; await client.TryAsync(path) != HttpStatusCode.TooManyRequests; sent++)
@@ -77,10 +124,13 @@ public class HostileCommandTests : ServerTest
 
     private async Task AssertUnauthorizedAsync(string[] paths, params string[] tokens)
     {
-        foreach (var client in tokens.Select(Host.Connect))
+        foreach (var client in tokens.Select(token => Host.Connect(token)))
         {
             foreach (string path in paths)
                 Assert.Equal((path, HttpStatusCode.Unauthorized), (path, await client.TryAsync(path)));
+
+            // Wrong administrator's keys are checked only a few times a minute.
+            Host.Time.Advance(TimeSpan.FromMinutes(1));
         }
     }
 }

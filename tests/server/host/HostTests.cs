@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Vantolo.Server.Tests;
 
@@ -26,25 +27,62 @@ public class HostTests : ServerTest
     {
         using var fresh = new TempFolder();
         using var broken = new TempFolder();
+        using var damaged = new TempFolder();
         string database = Path.Combine(broken.Path, "vantolo.db");
         File.WriteAllText(database, "This was a database once.");
+        string store = await DamageReceiptIndexAsync(damaged.Path);
+        byte[] damage = File.ReadAllBytes(store);
 
-        (string[] Arguments, string Says)[] cases =
+        (string[] Arguments, string? AdminKey, string Says)[] cases =
         [
-            (["--data-dir", fresh.Path, "--colour"], "--colour"),
-            (["--data-dir", fresh.Path, "--listen", "7443"], "expected an address"),
-            (["--data-dir", fresh.Path, "--listen", "http://0.0.0.0:0"], "loopback only"),
-            (["--data-dir", fresh.Path, "--listen", Host.Server.Address], "in use"),
-            (["--data-dir", broken.Path, "--listen", "http://127.0.0.1:0"], "database"),
+            (["--data-dir", fresh.Path, "--colour"], null, "--colour"),
+            (["--data-dir", fresh.Path, "--listen", "7443"], null, "expected an address"),
+            (["--data-dir", fresh.Path, "--listen", "http://0.0.0.0:0"], null, "loopback only"),
+            (["--data-dir", fresh.Path, "--listen", Host.Server.Address], null, "in use"),
+            (["--data-dir", fresh.Path, "--listen", "http://127.0.0.1:0"], "fifteen chars!!", "VANTOLO_ADMIN_KEY"),
+            (["--data-dir", broken.Path, "--listen", "http://127.0.0.1:0"], null, "database"),
+            (["--data-dir", damaged.Path, "--listen", "http://127.0.0.1:0"], null, $"{store} is damaged"),
         ];
-        foreach (var (arguments, says) in cases)
+        foreach (var (arguments, adminKey, says) in cases)
         {
-            var (exitCode, errors) = await ServerProcess.RunAsync(arguments);
+            var (exitCode, errors) = await ServerProcess.RunAsync(arguments, adminKey);
             Assert.Equal(1, exitCode);
             Assert.Contains(says, Assert.Single(errors.Trim().Split('\n')));
         }
 
         Assert.Equal("This was a database once.", File.ReadAllText(database));
+        Assert.Equal(damage, File.ReadAllBytes(store));
+    }
+
+    // A store with a few receipts, whose unique index of receipts, the one that keeps a receipt from paying twice, has a
+    // torn page.
+    private static async Task<string> DamageReceiptIndexAsync(string dataDir)
+    {
+        await using (var server = await StandInServer.StartAsync(new ServerOptions { DataDir = dataDir }))
+        {
+            var buyer = new CommandClient(server.Address, server.CertificateSha256);
+            await buyer.LoginAsync();
+            for (int i = 0; i < 3; i++)
+                await buyer.VerifyAsync(server.Context.Tables.Packages[0], Guid.NewGuid());
+        }
+
+        string path = Path.Combine(dataDir, "vantolo.db");
+        long offset;
+        using (var connection = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = """
+                SELECT (rootpage - 1) * (SELECT page_size FROM pragma_page_size) FROM sqlite_schema
+                WHERE tbl_name = 'payment' AND sql IS NULL
+                """;
+            offset = (long)command.ExecuteScalar()!;
+        }
+
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Write);
+        file.Position = offset;
+        file.Write(new byte[16]);
+        return path;
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public class RealtimeTests : ServerTest
     [Fact]
     public async Task A_stranger_sees_nothing_and_reaches_nobody()
     {
-        var (stranger, target) = (await Host.LoginAsync(), await Host.LoginAsync());
+        var (stranger, target) = (await Host.LoginAsync(nick: "Stranger"), await Host.LoginAsync());
         using var fromStranger = await RealtimeClient.ConnectAsync(stranger);
         using var fromTarget = await RealtimeClient.ConnectAsync(target);
 
@@ -51,8 +51,13 @@ public class RealtimeTests : ServerTest
             await fromStranger.SendAsync(new { action, target_hash_id = target.HashId });
         Assert.Empty(await fromStranger.AskOnlineAsync(target));
 
-        // An unanswered request is not friendship either.
+        // An unanswered request is not friendship either: it is announced once, and neither side sees the other online.
         await stranger.SendAsync("user/setFriends", new { target_hash_id = target.HashId, status = 0 });
+        for (int i = 0; i < 3; i++)
+            await fromStranger.SendAsync(new { action = "propose", target_hash_id = target.HashId });
+        await fromTarget.ExpectAsync("proposed");
+        Assert.Empty(await fromStranger.AskOnlineAsync(target));
+        Assert.Empty(await fromTarget.AskOnlineAsync(stranger));
         await AssertUnreachableAsync(fromStranger, target);
         await fromTarget.AskOnlineAsync();
     }

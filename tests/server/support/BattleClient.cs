@@ -12,13 +12,29 @@ public sealed class BattleClient(CommandClient player) : SocketClient
 
     public string RoomKey { get; set; } = "";
 
+    /// <summary>Opens the socket with the player's second token and connects.</summary>
     public static async Task<BattleClient> ConnectAsync(CommandClient player)
     {
+        var (client, answer) = await KnockAsync(player, (string)player.Account["token2"]!);
+        Assert.StartsWith("40{\"sid\":", answer);
+        return client;
+    }
+
+    /// <summary>Opens the socket with that token, asks to connect, and returns the server's answer.</summary>
+    public static async Task<(BattleClient Client, string? Answer)> KnockAsync(CommandClient player, string token)
+    {
+        var client = await StartAsync(player, token);
+        await client.SendAsync("40");
+        return (client, await client.ReceiveAsync());
+    }
+
+    /// <summary>Opens the socket with that token and takes its first packet, without asking to connect.</summary>
+    public static async Task<BattleClient> StartAsync(CommandClient player, string token)
+    {
         var client = new BattleClient(player);
+        client.Socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
         await client.OpenAsync(player, "/socket.io/", "EIO=4&transport=websocket");
         Assert.StartsWith("0{\"sid\":", await client.ReceiveAsync());
-        await client.SendAsync("40");
-        Assert.StartsWith("40{\"sid\":", await client.ReceiveAsync());
         return client;
     }
 

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Security;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -8,7 +9,8 @@ using System.Text.Json.Nodes;
 namespace Vantolo.Server.Tests;
 
 /// <summary>One device, speaking plain JSON to the command service so that the tests see the wire's own names.</summary>
-public sealed class CommandClient(string address, string certificateSha256)
+/// <param name="from">The loopback address that its connections, sockets included, come from; 127.0.0.1 when null.</param>
+public sealed class CommandClient(string address, string certificateSha256, IPAddress? from = null)
 {
     public HttpClient Http { get; } = new(new SocketsHttpHandler
     {
@@ -18,6 +20,7 @@ public sealed class CommandClient(string address, string certificateSha256)
             RemoteCertificateValidationCallback = (_, certificate, _, _) =>
                 Convert.ToHexStringLower(certificate!.GetCertHash(HashAlgorithmName.SHA256)) == certificateSha256,
         },
+        ConnectCallback = (context, cancel) => ConnectAsync(from ?? IPAddress.Loopback, context.DnsEndPoint, cancel),
     })
     { BaseAddress = new Uri(address) };
 
@@ -59,10 +62,30 @@ public sealed class CommandClient(string address, string certificateSha256)
         return (int)reply["paymentId"]!;
     }
 
+    /// <summary>Asks, with a nickname made up for a player who logged in without one, and the other accepts.</summary>
     public async Task BefriendAsync(CommandClient other)
     {
+        if ((string?)Account["nick"] is null or "")
+            await SendAsync("user/setNick", new { nick = $"Player {Uid}" });
         await SendAsync("user/setFriends", new { target_hash_id = other.HashId, status = 0 });
         await other.SendAsync("user/setFriends", new { target_hash_id = HashId, status = 2 });
+    }
+
+    /// <summary>A TCP connection from a chosen loopback address.</summary>
+    public static async ValueTask<Stream> ConnectAsync(IPAddress from, EndPoint to, CancellationToken cancel)
+    {
+        var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(to, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
     }
 
     private async Task<JsonNode> PostAsync(string path, string body)

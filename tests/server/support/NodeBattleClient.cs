@@ -19,20 +19,28 @@ public sealed class NodeBattleClient : IAsyncDisposable
 
     private NodeBattleClient(Process process) => this.process = process;
 
-    public static async Task<NodeBattleClient> ConnectAsync(string address)
+    /// <param name="token">The second token of a login, which the client sends as its bearer token.</param>
+    public static async Task<NodeBattleClient> ConnectAsync(string address, string token)
+    {
+        var client = Start(address, token);
+        await client.ExpectAsync("connect");
+        return client;
+    }
+
+    /// <summary>Starts the client, which then reports whether it could connect.</summary>
+    /// <inheritdoc cref="ConnectAsync"/>
+    public static NodeBattleClient Start(string address, string token)
     {
         Assert.True(
             Directory.Exists(Path.Combine(Folder, "node_modules", "socket.io-client")),
             $"The Node client is not installed: ./test installs it, or run 'npm ci' in {Folder}.");
 
-        var start = new ProcessStartInfo("node", [Path.Combine(Folder, "bridge.cjs"), address])
+        var start = new ProcessStartInfo("node", [Path.Combine(Folder, "bridge.cjs"), address, token])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
         };
-        var client = new NodeBattleClient(Process.Start(start)!);
-        await client.ExpectAsync("connect");
-        return client;
+        return new NodeBattleClient(Process.Start(start)!);
     }
 
     public async Task EmitAsync(string eventName, object packet)

@@ -9,14 +9,16 @@ public sealed class ServerProcess : IAsyncDisposable
     private string address = "";
     private string certificateSha256 = "";
 
-    private ServerProcess(string[] arguments)
+    private ServerProcess(string[] arguments, string? adminKey = null)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        process = Process.Start(new ProcessStartInfo(dotnet, [typeof(StandInServer).Assembly.Location, .. arguments])
+        var start = new ProcessStartInfo(dotnet, [typeof(StandInServer).Assembly.Location, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        };
+        start.Environment["VANTOLO_ADMIN_KEY"] = adminKey;
+        process = Process.Start(start)!;
     }
 
     /// <summary>Starts a server and waits until it has printed its address and its certificate's hash.</summary>
@@ -29,9 +31,10 @@ public sealed class ServerProcess : IAsyncDisposable
     }
 
     /// <summary>Runs a server that is expected to give up.</summary>
-    public static async Task<(int ExitCode, string Errors)> RunAsync(params string[] arguments)
+    /// <param name="adminKey">The administrator's key that it is given; none when null.</param>
+    public static async Task<(int ExitCode, string Errors)> RunAsync(string[] arguments, string? adminKey = null)
     {
-        await using var server = new ServerProcess(arguments);
+        await using var server = new ServerProcess(arguments, adminKey);
         string errors = await server.process.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromMinutes(2));
         await server.process.WaitForExitAsync();
         return (server.process.ExitCode, errors);

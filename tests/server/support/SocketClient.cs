@@ -53,7 +53,8 @@ public abstract class SocketClient : IDisposable
 
     protected Task OpenAsync(CommandClient player, string path, string query = "")
     {
-        var address = new UriBuilder(player.Http.BaseAddress!) { Scheme = "wss", Path = path, Query = query };
+        var origin = player.Http.BaseAddress!;
+        var address = new UriBuilder(origin) { Scheme = origin.Scheme == "https" ? "wss" : "ws", Path = path, Query = query };
         return Socket.ConnectAsync(address.Uri, player.Http, patience.Token);
     }
 }

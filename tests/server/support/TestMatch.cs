@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Vantolo.Server.Tests;
@@ -40,13 +41,14 @@ public sealed class TestMatch
         return new TestMatch(host, clients, matched);
     }
 
-    public static object Shuffle(int seed = 7) => new { eventType = 3, delay = 1.25, extra = new { seed, reason = 0 } };
+    public static object Shuffle(int seed = 7, double delay = 1.25) =>
+        new { eventType = 3, delay, extra = new { seed, reason = 0 } };
 
     public object Clear(IEnumerable<GamePos> gPos, double delay = 0.5, string? team = null) =>
         new { eventType = 1, delay, extra = new { uid = MoverUid, team = team ?? (string)Turn["team"]!, gPos } };
 
-    public object Use(GameItemType itemId, int seed = 7) =>
-        new { eventType = 2, delay = 2, extra = new { uid = MoverUid, itemId, extraInfo = new { seed } } };
+    public object Use(GameItemType itemId, int seed = 7, double delay = 2) =>
+        new { eventType = 2, delay, extra = new { uid = MoverUid, itemId, extraInfo = new { seed } } };
 
     public Task<JsonNode> ExpectAsync(string eventName) => ExpectAllAsync(Clients, eventName);
 
@@ -60,12 +62,19 @@ public sealed class TestMatch
 
     public Task SendMoveAsync(params object?[] eventList) => Mover.ActAsync("end_turn", new { uid = MoverUid, eventList });
 
+    /// <summary>The server's own options, which set every delay whatever a move declares.</summary>
+    public MatchOptions Options => host.Server.Context.Tables.ReadMatchOptions();
+
+    /// <summary>Plays a move, which both players must be sent as it was, with the delays that the rules give it.</summary>
     public async Task MoveAsync(params object[] eventList)
     {
         await SendMoveAsync(eventList);
         await NextTurnAsync();
-        Turn.Has(new { eventList, isTimeOver = 0 });
-        Assert.True((double)Turn["delay"]! >= Turn["eventList"]!.AsArray().Sum(step => (double)step!["delay"]!));
+        var ruled = JsonSerializer.SerializeToNode(eventList)!.AsArray();
+        foreach (var step in ruled)
+            step!["delay"] = RuleDelay(step);
+        Turn.Has(new { eventList = ruled, isTimeOver = 0 });
+        Assert.Equal(ruled.Sum(step => (double)step!["delay"]!) + Options.ChargingDelay, (double)Turn["delay"]!, 9);
     }
 
     /// <summary>
@@ -92,6 +101,11 @@ public sealed class TestMatch
         await NextTurnAsync();
         Turn.Has(new { isTimeOver = 1 });
     }
+
+    private double RuleDelay(JsonNode? step) => Options.EventDelay(
+        (GameEventType)(int)step!["eventType"]!,
+        step["extra"]?["gPos"]?.AsArray().Count ?? 0,
+        (GameItemType)((int?)step["extra"]?["itemId"] ?? 0));
 
     private static async Task<JsonNode> ExpectAllAsync(BattleClient[] clients, string eventName)
     {

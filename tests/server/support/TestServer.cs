@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Vantolo.Server.Tests;
@@ -29,13 +30,17 @@ public sealed class TestServer : IAsyncLifetime
         server = await StandInServer.StartAsync(adjust?.Invoke(options) ?? options);
     }
 
-    public CommandClient Connect(string token = "") => new(Server.Address, Server.CertificateSha256) { Token = token };
+    /// <param name="from">The loopback address that the client connects from; 127.0.0.1 when null.</param>
+    public CommandClient Connect(string token = "", IPAddress? from = null) =>
+        new(Server.Address, Server.CertificateSha256, from) { Token = token };
 
-    /// <summary>Logs in as a new player, who has the given coins in place of the usual ones.</summary>
-    public async Task<CommandClient> LoginAsync(int? coin = null)
+    /// <summary>Logs in as a new player, who has the given coins in place of the usual ones, and the nickname.</summary>
+    public async Task<CommandClient> LoginAsync(int? coin = null, IPAddress? from = null, string? nick = null)
     {
-        var client = Connect();
+        var client = Connect(from: from);
         await client.LoginAsync();
+        if (nick != null)
+            client.Account["nick"] = (await client.SendAsync("user/setNick", new { nick }))["nick"]!.DeepClone();
         if (coin != null)
             Store(tx => tx.SaveProgress(tx.FindAccount(client.Uid)! with { Coin = coin.Value }));
         return client;

@@ -1,7 +1,10 @@
 namespace Vantolo.Game;
 
-/// <summary>The base of the one component that runs each scene: it is told of scene changes and handles the Back key.</summary>
-public class SceneClass : Component
+/// <summary>
+/// The base of the one component that runs each scene: it is told of scene changes, handles the Back key and is asked
+/// before the window closes.
+/// </summary>
+public class SceneClass : Component, ICloseGuard
 {
     private int inputLockCount;
     private Raycaster[] raycasterArray = [];
@@ -18,6 +21,9 @@ public class SceneClass : Component
     public virtual void OnPressEscapeButton() { }
 
     public virtual void OnSceneShow() => SetUILayer();
+
+    /// <summary>Most scenes hold nothing that closing would lose: the server keeps it.</summary>
+    public virtual bool MayClose() => true;
 
     public virtual void LockInput()
     {

@@ -24,8 +24,13 @@ public sealed partial class PopupSetNick : Popup
     public void OnClickChangeNick()
     {
         // The overlay stops the pointer, but not a second press of Enter.
-        if (inputNick.Text.Length == 0 || Loading.Instance.IsLoading())
+        if (Loading.Instance.IsLoading())
             return;
+        if (inputNick.Text.Length == 0)
+        {
+            PopupNotice.Show("Popup_Notice_Desc_NickUntyped");
+            return;
+        }
 
         Loading.Instance.ShowLoading();
         NetRequest_SetNick.Request(inputNick.Text, OnReply, OnFail);

@@ -20,7 +20,8 @@ public sealed partial class FriendListContent : DynamicContent<FriendsSummeryInf
 
     public override void Refresh()
     {
-        var isOnline = SessionDataManager.IsConnectingFriend(data.hash_id);
+        // Only friends see each other's presence; a request is neither online nor offline.
+        var isOnline = data.status == FriendStatus.Friend && SessionDataManager.IsConnectingFriend(data.hash_id);
         emblem.Sprite = PlayerRow.EmblemOf(data.uid);
         rankPanel.SetText(data.star);
         textNick.Text = data.nick;
@@ -28,7 +29,7 @@ public sealed partial class FriendListContent : DynamicContent<FriendsSummeryInf
         offlinePanel.Active = !isOnline && data.status == FriendStatus.Friend;
         chattingExistPanel.Node.Active = SessionDataManager.ExistNoCheckChat(data.hash_id);
         buttonAccept.Node.Active = buttonRefuse.Node.Active = data.status == FriendStatus.Received;
-        buttonChatting.Node.Active = buttonBattle.Node.Active = data.status == FriendStatus.Friend && isOnline;
+        buttonChatting.Node.Active = buttonBattle.Node.Active = isOnline;
     }
 
     public void OnClickAccept() => Answer(FriendAction.Accept);

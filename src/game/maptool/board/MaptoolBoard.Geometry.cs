@@ -64,6 +64,9 @@ public sealed partial class MaptoolBoard
         return new GamePos((int)MathF.Floor(cell.X), (int)MathF.Floor(cell.Y));
     }
 
+    /// <summary>How many blocks lie outside a board of that size.</summary>
+    public int CountBlocksOutside(int width, int height) => blocks.Keys.Count(pos => pos.x >= width || pos.y >= height);
+
     public bool Contains(GamePos pos) => pos.x >= 0 && pos.x < width && pos.y >= 0 && pos.y < height;
 
     protected override void OnCreated()

@@ -11,6 +11,7 @@ public sealed partial class MaptoolController
     private string unchangedContent = "";
     private bool hasMapList;
     private bool isWaiting;
+    private bool isAskingToClose;
 
     private string MapContent => WireJson.Encode(maptoolManager.GetGameJsonData()) + inputTag.Text;
 
@@ -32,6 +33,31 @@ public sealed partial class MaptoolController
         ShowOpened();
         PopupAsk.Open().SetAskSetting(
             "Maptool_Discard", "Maptool_Discard_Yes", "Maptool_Discard_No", yesAction: () => LoadMapData(grade, id));
+    }
+
+    /// <summary>Whether the editor may close at once; if not, it asks, and closes if the administrator agrees.</summary>
+    public bool MayClose()
+    {
+        if (!HasChanges)
+            return true;
+
+        AskToClose();
+        return false;
+    }
+
+    /// <summary>Asks before closing the editor, the more gravely when that would lose changes.</summary>
+    public void AskToClose()
+    {
+        // A second request while the question is open would only stack another.
+        if (isAskingToClose)
+            return;
+
+        isAskingToClose = true;
+        var closing = PopupAsk.Open(() => isAskingToClose = false);
+        if (HasChanges)
+            closing.SetAskSetting("Maptool_Close_Unsaved", "Maptool_Close_Yes", "Maptool_Discard_No", yesAction: App.Quit);
+        else
+            closing.SetAskSetting("Maptool_Close", "Maptool_Close_Yes", "No", yesAction: App.Quit);
     }
 
     /// <summary>Gives what was drawn while the server was away an id that is free.</summary>

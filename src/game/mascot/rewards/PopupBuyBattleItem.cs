@@ -41,6 +41,11 @@ public sealed partial class PopupBuyBattleItem : Popup
     public void OnClickBuy()
     {
         var bought = new RewardInfo(ItemType.GameItem, (int)itemType, (int)MathF.Round(sliderBuyCount.Value));
+
+        // The slider allows one even to a player who cannot pay for it, and the server's refusal would read as a fault.
+        if (specItem is not null && !CoinCheck.Covers(bought.count * specItem.coinPrice))
+            return;
+
         UserDataManager.BuyGameItem(itemType, bought.count, () =>
             PopupManager.Instance.Open<PopupGetReward>().InitReward([bought]));
     }

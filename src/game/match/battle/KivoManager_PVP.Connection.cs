@@ -17,7 +17,7 @@ public sealed partial class KivoManager_PVP
     {
         if (paused)
             SetHidden(true);
-        else if (!isGameEnd)
+        else if (match.Phase < MatchPhase.Ending)
             Run(ReconnectProcess);
     }
 
@@ -25,7 +25,7 @@ public sealed partial class KivoManager_PVP
     {
         await Wait.EndOfFrame();
         WatchConnection();
-        if (!isSettled && !isGameEnd)
+        if (!isSettled && match.Phase < MatchPhase.Ending)
             Reconnect();
     }
 
@@ -41,7 +41,7 @@ public sealed partial class KivoManager_PVP
     private void OnReconnect(SocketResPacket_Reconnected res)
     {
         SetHidden(App.Current.IsPaused);
-        if (!res.isValid || isGameEnd)
+        if (!res.isValid || match.Phase >= MatchPhase.Ending)
             return;
 
         var spendTime = res.curExtraTurnTime * 0.001f - res.curDelay + messages.Lag;

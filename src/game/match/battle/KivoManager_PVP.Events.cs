@@ -14,11 +14,8 @@ public sealed partial class KivoManager_PVP
 
     private const float MascotFade = 0.1f;
 
-    /// <summary>The left side's share of the gauge once the counts have changed by these amounts.</summary>
-    public float GetAreaProgress(int leftTeamDelta, int rightTeamDelta, int emptyDelta) => AreaShare(
-        pvpBoard.GetAreaCount(LeftTeam) + leftTeamDelta,
-        pvpBoard.GetAreaCount(RightTeam) + rightTeamDelta,
-        pvpBoard.GetEmptyAreaCount() + emptyDelta);
+    /// <summary>The left side's share of the gauge as the match stands.</summary>
+    public float GetAreaProgress() => AreaShare(match.AreaOf(LeftTeam), match.AreaOf(RightTeam), match.UnownedCount);
 
     public static float AreaShare(int left, int right, int unowned)
     {
@@ -46,8 +43,10 @@ public sealed partial class KivoManager_PVP
     private Task ActiveEvent_BlockClear(SocketPacket_Event_BlockClear clear)
     {
         var path = clear.gPos;
-        var (left, right) = (Gain(LeftTeam), Gain(RightTeam));
-        areaGuage.SetGoalProgress(GetAreaProgress(left, right, -pvpBoard.GetEmptyAreaCountInPath(path)), left, right);
+        var before = (Left: match.AreaOf(LeftTeam), Right: match.AreaOf(RightTeam));
+        match.Claim(clear.team, path);
+        var (left, right) = (match.AreaOf(LeftTeam) - before.Left, match.AreaOf(RightTeam) - before.Right);
+        areaGuage.SetGoalProgress(GetAreaProgress(), left, right);
 
         var isBig = path.Count > LongestPlainMatch;
         var painted = pvpBoard.BlockClear(path[0], path[^1], path, clear.team, isBig);
@@ -62,8 +61,6 @@ public sealed partial class KivoManager_PVP
         }
 
         return painted;
-
-        int Gain(string team) => (team == clear.team ? path.Count : 0) - pvpBoard.GetAreaCountInPath(team, path);
     }
 
     private Task ActiveEvent_UseItem(SocketPacket_Event_UseItem use) =>
@@ -78,7 +75,7 @@ public sealed partial class KivoManager_PVP
 
     private void SetCharacterAnimation()
     {
-        var lead = pvpBoard.GetAreaCount(LeftTeam) - pvpBoard.GetAreaCount(RightTeam);
+        var lead = match.AreaOf(LeftTeam) - match.AreaOf(RightTeam);
         var leader = lead > 0 ? LeftTeam : RightTeam;
         foreach (var badge in characters.Values)
         {

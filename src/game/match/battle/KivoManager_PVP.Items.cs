@@ -15,8 +15,8 @@ public sealed partial class KivoManager_PVP
     public void RegisterItem(GameItemButton button)
     {
         var item = button.gameItem;
-        if (pvpBoard.IsLocalTurn && button.uid == LocalUid && item.CanUseItem(this, pvpBoard)
-            && item.activeType is GameItem.ActiveType.BlockMatch or GameItem.ActiveType.Immediate)
+        if (pvpBoard.IsLocalTurn && button.uid == LocalUid && item.CanUseItem(pvpBoard)
+            && item.activeType is ItemActivation.BlockMatch or ItemActivation.Immediate)
         {
             NetRequest_PickItem.Request(item.itemType);
         }
@@ -35,11 +35,10 @@ public sealed partial class KivoManager_PVP
         if (GameItemFactory.GetItem(type) is not { } item || gameItemResource.GetItemResource(type) is null)
             return null;
 
-        // The item says how long its use holds up the turn: one that only shows its effect need not hold it up at all.
         return new SocketPacket_Event
         {
             eventType = GameEventType.Use_Item,
-            delay = item.GetItemDelay(gameItemResource),
+            delay = (float)PVPGameManager.matchOptions.EventDelay(GameEventType.Use_Item, 0, type),
             extra = new SocketPacket_Event_UseItem { uid = LocalUid, itemId = type, extraInfo = item.GetDefaultExtraData() },
         };
     }
@@ -87,7 +86,7 @@ public sealed partial class KivoManager_PVP
         if (button.uid != LocalUid || !pvpBoard.IsLocalTurn)
             return;
 
-        if (button.gameItem.activeType == GameItem.ActiveType.BlockMatch)
+        if (button.gameItem.activeType == ItemActivation.BlockMatch)
         {
             SetBoardFocus(true, "Ingame_Item_Desc_BlockMatch");
             button.IsRaised = true;

@@ -8,11 +8,11 @@ public sealed partial class KivoManager_PVP
     /// <summary>Tells the server, which answers both players with an exit.</summary>
     public void GiveUpGame()
     {
-        if (isGameEnd || isSettled)
+        if (match.Phase >= MatchPhase.Ending || isSettled)
             return;
 
-        var scoreGap = pvpBoard.GetAreaCount(LeftTeam) - pvpBoard.GetAreaCount(RightTeam);
-        AppEventManager.SendAppEventGameStoped(scoreGap, 1f - pvpBoard.GetRemainBlockPercent());
+        var scoreGap = match.AreaOf(LeftTeam) - match.AreaOf(RightTeam);
+        AppEventManager.SendAppEventGameStoped(scoreGap, (float)(1 - match.ShareLeft));
         NetRequest_GiveUp.Request();
     }
 
@@ -45,6 +45,14 @@ public sealed partial class KivoManager_PVP
         Disconnect();
         messages.Close();
         StopPlay();
+
+        // Given up or left before both were ready: nothing was won or lost, so there is no result to show.
+        if (res.calledOff)
+        {
+            PopupNotice.Show("Popup_Notice_Desc_MatchCalledOff", SceneGame.LeaveToLobby);
+            return;
+        }
+
         SoundManager.Instance.PlaySFX(E_SFX.ingame_end);
         PlayMascots(player => player.uid == res.exitUserId, Pemu.AnimName_Lose, Pemu.AnimName_Victory);
         if (LocalTeam.Length == 0)
@@ -120,7 +128,7 @@ public sealed partial class KivoManager_PVP
     /// <summary>Stills the screen. Whatever popup is open belongs to a match that is over, and would cover its end.</summary>
     private void StopPlay()
     {
-        isGameEnd = true;
+        match.End();
         CloseTurn();
         pvpBoard.OnGameEnd();
         UnRegisterItem();

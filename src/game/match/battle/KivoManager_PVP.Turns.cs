@@ -4,7 +4,6 @@ namespace Vantolo.Game;
 public sealed partial class KivoManager_PVP
 {
     private const int Nobody = -99;
-    private const int MaxShuffleSeed = 99999;
     private const int FirstHalfBpm = 58;
     private const int SecondHalfBpm = 144;
     private const float SecondHalfIntroSeconds = 1.1f;
@@ -15,10 +14,9 @@ public sealed partial class KivoManager_PVP
     /// <summary>Whose turn it is. Unlike the board's turn owner, this stays until the move has come back.</summary>
     private int moverUid = Nobody;
 
-    private bool IsSecondHalf => pvpBoard.GetRemainBlockPercent() < PVPGameManager.gameOptions.startSecondHalfProcess;
+    private bool IsSecondHalf => PVPGameManager.matchOptions.IsSecondHalf(match.ShareLeft);
 
-    /// <summary>Never 0, which would make each board shuffle by its own clock.</summary>
-    public static int DrawShuffleSeed() => Rng.Range(1, MaxShuffleSeed + 1);
+    public static int DrawShuffleSeed() => PVPGameManager.matchOptions.DrawSeed(Rng.Range);
 
     /// <summary>Ends after that much frame time, or at once while the game is in the background.</summary>
     public Wait WaitTime(float delay) => Wait.Until(() => isAppHided, delay);
@@ -30,22 +28,22 @@ public sealed partial class KivoManager_PVP
         if (uid != LocalUid && uid != ComputerUid)
             return;
 
-        var options = PVPGameManager.gameOptions;
+        var options = PVPGameManager.matchOptions;
         List<SocketPacket_Event> events = [];
-        AddItemUse(GameItem.ActiveType.Immediate);
+        AddItemUse(ItemActivation.Immediate);
         events.Add(new SocketPacket_Event
         {
             eventType = GameEventType.Block_Clear,
-            delay = options.blockDelay * path.Count,
+            delay = (float)options.ClearDelay(path.Count),
             extra = new SocketPacket_Event_BlockClear { uid = uid, team = PVPGameManager.GetTeam(uid), gPos = path },
         });
-        AddItemUse(GameItem.ActiveType.BlockMatch);
+        AddItemUse(ItemActivation.BlockMatch);
         if (needShuffle && registeredItemType != GameItemType.Shuffle)
         {
             events.Add(new SocketPacket_Event
             {
                 eventType = GameEventType.Shuffle,
-                delay = options.shuffleDelay,
+                delay = (float)options.ShuffleDelay,
                 extra = new SocketPacket_Event_Shuffle { seed = DrawShuffleSeed() },
             });
         }
@@ -53,7 +51,7 @@ public sealed partial class KivoManager_PVP
         isMoveSent = true;
         NetRequest_EndTurn.Request(uid, gameProcess, events);
 
-        void AddItemUse(GameItem.ActiveType when)
+        void AddItemUse(ItemActivation when)
         {
             if (GameItemFactory.GetItem(registeredItemType)?.activeType == when && GetUseItemEvent(registeredItemType) is { } use)
                 events.Add(use);
@@ -64,14 +62,15 @@ public sealed partial class KivoManager_PVP
     public void StartTurn(int uid, string team, float turnTime, float spendTime)
     {
         var isMine = team == LeftTeam;
-        if (!isGameStart)
+        var isFirst = match.Phase == MatchPhase.Versus;
+        if (isFirst)
         {
             SoundLightOn(FirstHalfBpm);
             SoundManager.Instance.PlayBGM(E_BGM.bgm_ingame);
             AppEventManager.SendAppEventGameStart();
         }
 
-        isGameStart = true;
+        match.Begin();
         UnRegisterItem();
         if (IsSecondHalf)
             SetCharacterAnimation();
@@ -82,9 +81,8 @@ public sealed partial class KivoManager_PVP
         PlanComputerMove(uid, turnTime);
         StartTimer(uid, team, turnTime, spendTime);
 
-        if (!firstTurnStarted)
+        if (isFirst)
         {
-            firstTurnStarted = true;
             isFirstTurn = team == LocalTeam;
             Announce(isMine ? "Ingame_Banner_MineFirst" : "Ingame_Banner_OtherFirst", SideTone(isMine));
         }
@@ -95,13 +93,13 @@ public sealed partial class KivoManager_PVP
 
     private void OnBlockTouch(SocketResPacket_BlockTouch res)
     {
-        if (!isAppHided && !isGameEnd)
+        if (!isAppHided && match.Phase < MatchPhase.Ending)
             pvpBoard.OnBlockTouch(res);
     }
 
     private async Task OnNextTurn(SocketResPacket_EndTurn res)
     {
-        if (isGameEnd)
+        if (match.Phase >= MatchPhase.Ending)
             return;
 
         CloseTurn();
@@ -122,8 +120,8 @@ public sealed partial class KivoManager_PVP
             await applied;
         }
 
-        if (pvpBoard.GetRemainBlockPercent() <= 0f)
-            isGameEnd = true;
+        if (match.ShareLeft <= 0)
+            match.Finish();
         else
             StartTurn(res.player, res.team, res.turnTime, eventDelay - res.delay + messages.Lag);
     }
@@ -155,7 +153,7 @@ public sealed partial class KivoManager_PVP
         }
 
         await WaitTime(SecondHalfIntroSeconds);
-        if (isGameEnd)
+        if (match.Phase >= MatchPhase.Ending)
             return;
 
         SoundLightOn(SecondHalfBpm);

@@ -16,11 +16,11 @@ public sealed partial class KivoManager_PVP : KivoManager
 
     private readonly Dictionary<int, IngameCharacterUI> characters = [];
     private readonly TurnQueue messages;
-    private bool firstTurnStarted;
     private bool isFirstTurn;
-    private bool isGameStart;
     private bool isHighLight;
-    private bool isGameEnd;
+
+    /// <summary>The match as the server's turns leave it; the board shows it.</summary>
+    private MatchState match = new(new BoardState());
 
     public KivoManager_PVP()
     {
@@ -29,6 +29,9 @@ public sealed partial class KivoManager_PVP : KivoManager
     }
 
     public GameBoard_PVP pvpBoard => (GameBoard_PVP)gameBoard;
+
+    /// <summary>A turn has been played here: the match has begun, and leaving it now is a loss.</summary>
+    public bool HasBegun => match.Phase != MatchPhase.Versus;
 
     private static int LocalUid => UserDataManager.userInfo.uid;
 
@@ -45,6 +48,9 @@ public sealed partial class KivoManager_PVP : KivoManager
     {
         base.InitGame(gameJsonData, blockResource, slotResource, matchResource, seed);
         pvpBoard.onBlockClearSuccess = BlockClearSuccess;
+
+        // Over the board's own blocks, which its views keep up as they clear and reshuffle them.
+        pvpBoard.Match = match = new MatchState(pvpBoard.State);
     }
 
     protected override void OnStarted()
@@ -138,16 +144,16 @@ public sealed partial class KivoManager_PVP : KivoManager
     private async Task WaitForFirstTurn()
     {
         NetRequest_BattleReady.Request();
-        if (await Wait.Until(HasBegun, UnnoticedWait))
+        if (await Wait.Until(IsUnderWay, UnnoticedWait))
             return;
 
         textWaiting.Active = true;
-        await Wait.Until(HasBegun, WaitPlayerTime / 1000f - UnnoticedWait);
+        await Wait.Until(IsUnderWay, WaitPlayerTime / 1000f - UnnoticedWait);
         textWaiting.Active = false;
-        if (!HasBegun())
+        if (!IsUnderWay())
             Abandon("Popup_Notice_Desc_OpponentNotReady");
 
-        bool HasBegun() => firstTurnStarted || messages.IsBusy || isSettled;
+        bool IsUnderWay() => match.Phase != MatchPhase.Versus || messages.IsBusy || isSettled;
     }
 
     private CharacterPlace? StageOf(int uid) => characters.GetValueOrDefault(uid)?.targetCharacterPlace;

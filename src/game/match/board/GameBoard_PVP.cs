@@ -2,15 +2,14 @@ namespace Vantolo.Game;
 
 /// <summary>
 /// The board of a battle. It takes taps only from the local mover, and reports a found pair in place of clearing it: pairs
-/// are cleared, and their routes painted, when the server says so.
+/// are cleared, and their routes painted, when the server says so. Who holds which cell is the <see cref="Match"/>'s to
+/// say; the board draws it.
 /// </summary>
 public sealed class GameBoard_PVP : AreaBoard
 {
     /// <summary>The turn owner while no tap may be taken. It is also the computer opponent's uid.</summary>
     public const int NoTapper = -1;
 
-    private readonly Dictionary<string, int> areaCount = [];
-    private readonly Dictionary<GamePos, string> areaData = [];
     private readonly Dictionary<string, ITemplate<AreaResource>> areaTemplates = [];
 
     /// <summary>Hears of a pair: its route and kind, the share of blocks it leaves, and whether it leaves no move.</summary>
@@ -21,8 +20,11 @@ public sealed class GameBoard_PVP : AreaBoard
 
     public int currentTurnUID { get; private set; } = NoTapper;
 
-    /// <summary>The team of every painted cell.</summary>
-    public IReadOnlyDictionary<GamePos, string> Areas => areaData;
+    /// <summary>The match that this board shows, over the board's own blocks.</summary>
+    public MatchState Match { get; set; } = new(new BoardState());
+
+    /// <summary>The team of every claimed cell.</summary>
+    public IReadOnlyDictionary<GamePos, string> Areas => Match.Owners;
 
     public bool IsLocalTurn => currentTurnUID == UserDataManager.userInfo.uid;
 
@@ -84,15 +86,19 @@ public sealed class GameBoard_PVP : AreaBoard
         ToggleSelection(pos);
     }
 
-    /// <summary>Clears a pair and paints its route cell by cell; ends with the last cell.</summary>
+    /// <summary>
+    /// Clears a pair and paints its route, which the match has already claimed for the team, cell by cell; ends with the
+    /// last cell.
+    /// </summary>
     public async Task BlockClear(GamePos pos1, GamePos pos2, List<GamePos> path, string team, bool isBigMatching)
     {
         isOccuping = true;
         if (!isSkipAnimation)
             SoundManager.Instance.PlaySFX(isBigMatching ? E_SFX.ingame_block_match_long : E_SFX.ingame_block_match_short);
 
-        var step = PVPGameManager.gameOptions.blockDelay;
-        ClearMatchResult(pos1, pos2, path, step * path.Count);
+        var options = PVPGameManager.matchOptions;
+        var step = (float)options.BlockDelay;
+        ClearMatchResult(pos1, pos2, path, (float)options.ClearDelay(path.Count));
 
         // Timed from the start, so that slow frames do not add up along the route and hold up the next turn.
         var due = Clock.Time;
@@ -100,58 +106,45 @@ public sealed class GameBoard_PVP : AreaBoard
         {
             due += step;
             await Delay((float)(due - Clock.Time));
-            CreateArea(team, cell);
+            DrawArea(team, cell);
         }
 
         isOccuping = false;
     }
 
+    /// <summary>Claims a cell for a team outside any clear, and shows it at once.</summary>
     public void CreateArea(string team, GamePos pos)
     {
-        if (!areaTemplates.TryGetValue(team, out var template) || !PlaceArea(pos, template))
-            return;
-
-        if (areaData.TryGetValue(pos, out var owner))
-            areaCount[owner]--;
-        areaData[pos] = team;
-        areaCount[team] = GetAreaCount(team) + 1;
+        Match.Claim(team, [pos]);
+        DrawArea(team, pos);
     }
 
-    /// <summary>What taking a cell is worth to a team: a cell taken from the opponent counts twice.</summary>
-    public int GetOccupyScore(GamePos pos, string team) =>
-        !CanOccupy(pos) ? 0 : !areaData.TryGetValue(pos, out var owner) ? 1 : owner == team ? 0 : 2;
+    public int GetOccupyScore(GamePos pos, string team) => Match.ClaimValue(pos, team);
 
-    public int GetOccupyScore(List<GamePos> path, string team) => path.Sum(pos => GetOccupyScore(pos, team));
+    public int GetOccupyScore(List<GamePos> path, string team) => Match.ClaimValue(path, team);
 
-    public int GetAreaCount(string team) => areaCount.GetValueOrDefault(team);
-
-    public int GetAreaCountInPath(string team, List<GamePos> path) => path.Count(pos => areaData.GetValueOrDefault(pos) == team);
-
-    /// <summary>The cells that nobody owns, holes included.</summary>
-    public int GetEmptyAreaCount() => width * height - areaData.Count;
-
-    public int GetEmptyAreaCountInPath(List<GamePos> path) => path.Count(pos => !areaData.ContainsKey(pos));
+    public int GetAreaCount(string team) => Match.AreaOf(team);
 
     public List<List<GamePos>> GetAllMatchablePos() => State.GetAllMatchablePos();
 
-    public override void ClearBoard()
-    {
-        areaCount.Clear();
-        areaData.Clear();
-        base.ClearBoard();
-    }
-
     // The computer opponent's routes are chosen for the local team too, which makes it easier to beat.
     protected override int ScoreCell(GamePos pos) => GetOccupyScore(pos, PVPGameManager.GetTeam(UserDataManager.userInfo.uid));
+
+    private void DrawArea(string team, GamePos pos)
+    {
+        if (areaTemplates.TryGetValue(team, out var template))
+            PlaceArea(pos, template);
+    }
 
     protected override void OnMatchSuccess(GamePos pos1, GamePos pos2, List<GamePos> path)
     {
         if (!State.Blocks.TryGetValue(pos1, out var kind))
             return;
 
-        var left = selectableBlockCount - 2;
-        var needShuffle = left >= 2 && !State.IsMatchExistWithout(pos1, pos2);
-        onBlockClearSuccess?.Invoke(path, kind, (float)left / totalSelecableBlockCount, needShuffle);
+        var after = State.Clone();
+        after.RemovePair(pos1, pos2);
+        var left = (float)after.Blocks.Count / totalSelecableBlockCount;
+        onBlockClearSuccess?.Invoke(path, kind, left, after.NeedsReshuffle());
         currentTurnUID = NoTapper;
     }
 }

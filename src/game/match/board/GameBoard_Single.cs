@@ -44,7 +44,7 @@ public sealed class GameBoard_Single : AreaBoard
             occupyingCount++;
             SoundManager.Instance.PlaySFX(
                 path.Count < LongRouteCells ? E_SFX.ingame_block_match_short : E_SFX.ingame_block_match_long);
-            base.ClearMatchResult(pos1, pos2, path, PVPGameManager.gameOptions.blockDelay * path.Count);
+            base.ClearMatchResult(pos1, pos2, path, (float)PVPGameManager.matchOptions.ClearDelay(path.Count));
             foreach (var cell in isAreaMode ? path : [])
             {
                 await Wait.Seconds(PaintStepSeconds);

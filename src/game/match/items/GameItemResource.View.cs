@@ -2,12 +2,12 @@ namespace Vantolo.Game;
 
 public partial class GameItemResource
 {
-    /// <summary>An effect that is only its icon: thrown, shown off and gone.</summary>
-    public static Template<GameItemResource> Plain(string icon) => new(icon, () => new GameItemResource
+    /// <summary>An effect that is only its icon: thrown, shown off and gone after <paramref name="seconds"/>.</summary>
+    public static Template<GameItemResource> Plain(string icon, double seconds) => new(icon, () => new GameItemResource
     {
         itemIcon = Art.Sprite("ui/" + icon),
         effectWaitTime = 1.2f,
-        despawnDelay = 1.5f,
+        despawnDelay = (float)seconds,
     }.Build(caption: Layer(), out _));
 
     /// <summary>The icon lands in a burst of light with its caption, and whirls away as the item acts.</summary>

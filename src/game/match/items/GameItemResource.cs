@@ -14,7 +14,7 @@ public partial class GameItemResource : Component
     /// <summary>The seconds from the start of the effect until the item acts.</summary>
     public float effectWaitTime { get; init; }
 
-    /// <summary>The seconds that the effect stays, and holds up the turn.</summary>
+    /// <summary>The seconds that the effect stays. For an item used in matches, the rules hold up the turn as long.</summary>
     public float despawnDelay { get; init; }
 
     protected int useUID { get; private set; }

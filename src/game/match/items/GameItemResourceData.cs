@@ -11,8 +11,10 @@ public sealed class GameItemResourceData
         resources =
         {
             [nameof(GameItem_Shuffle)] = GameItemResource_Shuffle.Template,
-            [nameof(GameItem_Search)] = GameItemResource.Plain("item_search"),
-            [nameof(GameItem_Hide)] = GameItemResource.Plain("item_spread"),
+            [nameof(GameItem_Search)] = GameItemResource.Plain("item_search", ItemRules.DespawnDelay(GameItemType.Search)),
+
+            // Not on offer: its use holds up nothing, but its effect would still want the time to be seen.
+            [nameof(GameItem_Hide)] = GameItemResource.Plain("item_spread", seconds: 1.5),
         },
     };
 

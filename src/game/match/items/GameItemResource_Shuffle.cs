@@ -12,7 +12,7 @@ public sealed class GameItemResource_Shuffle : GameItemResource
         {
             itemIcon = Art.Sprite("ui/item_shuffle"),
             effectWaitTime = 1.5f,
-            despawnDelay = 2.6f,
+            despawnDelay = (float)ItemRules.DespawnDelay(GameItemType.Shuffle),
         }.Build());
 
     public void PlayShuffleAudio() => SoundManager.Instance.PlaySFX(shuffleAudio);

@@ -4,8 +4,4 @@ namespace Vantolo.Game;
 public sealed class GameItem_Cancel : GameItem
 {
     public override GameItemType itemType => GameItemType.None;
-
-    public override ActiveType activeType => ActiveType.None;
-
-    public override float GetItemDelay(GameItemResourceData resources) => 0f;
 }

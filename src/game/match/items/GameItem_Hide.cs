@@ -4,8 +4,4 @@ namespace Vantolo.Game;
 public sealed class GameItem_Hide : GameItem
 {
     public override GameItemType itemType => GameItemType.Spread;
-
-    public override ActiveType activeType => ActiveType.BlockMatch;
-
-    public override float GetItemDelay(GameItemResourceData resources) => 0f;
 }

@@ -5,9 +5,5 @@ public sealed class GameItem_Search : GameItem
 {
     public override GameItemType itemType => GameItemType.Search;
 
-    public override ActiveType activeType => ActiveType.Immediate;
-
-    public override bool CanUseItem(KivoManager_PVP gameManager, GameBoard_PVP gameBoard) => gameBoard.GetRemainBlockCount() >= 2;
-
     public override void OnPick(KivoManager_PVP gameManager, GameBoard_PVP gameBoard) => gameManager.MatchBlockAI(0f, 0f);
 }

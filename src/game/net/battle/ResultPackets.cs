@@ -38,4 +38,7 @@ public class SocketResPacket_BattleResult
 public sealed class SocketResPacket_BattleExit : SocketResPacket_BattleResult
 {
     public int exitUserId;
+
+    /// <summary>The match ended before it began, and counted for nobody.</summary>
+    public bool calledOff;
 }

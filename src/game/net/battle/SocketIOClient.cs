@@ -34,8 +34,9 @@ public static partial class SocketIOClient
         if (serverType != ServerType.Battle)
             throw new ArgumentException("invalid enum value", nameof(serverType));
 
+        // The server knows the player by the login's second token, as the real-time server does.
         if (!sockets.ContainsKey(serverType))
-            SetServerURL(serverType, SpecDataManager.GetBattleServer(), "");
+            SetServerURL(serverType, SpecDataManager.GetBattleServer(), UserDataManager.userInfo.token2);
         sockets[serverType].ConnectToServer(SceneBound.Wrap(onConnectSuccess), SceneBound.Wrap(onConnectFail));
     }
 

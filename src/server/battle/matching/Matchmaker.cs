@@ -34,8 +34,7 @@ internal sealed class Matchmaker(ServerContext server)
 
         var map = maps.FirstOrDefault(known => known.id == request.map?.id) ?? maps[server.Random.Next(maps.Count)];
         string roomKey = RandomNumberGenerator.GetHexString(RoomKeyLength, lowercase: true);
-        var timing = new MatchTiming(request.boardSetting, server.Tables, server.Random);
-        Place(seat, new MatchSetup(mode, roomKey, map, timing, boss));
+        Place(seat, new MatchSetup(mode, roomKey, map, server.Tables.ReadMatchOptions(), boss));
     }
 
     /// <summary>

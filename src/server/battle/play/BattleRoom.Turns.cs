@@ -15,29 +15,27 @@ internal sealed partial class BattleRoom
     private ITimer? alarm;
     private int alarmNumber;
 
-    private bool HasTurn(Seat seat) => phase == Phase.Playing && seat == mover;
+    private bool HasTurn(Seat seat) => match.Phase == MatchPhase.Playing && seat == mover;
 
     private void Begin()
     {
-        phase = Phase.Playing;
-        var (events, duration) = board.IsMatchExist() ? (TurnEvent.EmptyList, 0) : Reshuffle(ShuffleReason.NoMatch);
-        StartTurn(events, duration + setup.Timing.FirstTurnDelay, setup.Timing.OpeningTurnTime);
+        match.Begin();
+        var (events, duration) = match.Board.IsMatchExist() ? (TurnEvent.EmptyList, 0) : Reshuffle(ShuffleReason.NoMatch);
+        StartTurn(events, duration + setup.Options.FirstTurnDelay, setup.Options.OpeningTurnTime);
     }
 
-    private void Play(Move move, JsonElement events)
+    private void Play(Move move)
     {
-        board = move.After;
-        mover.Area.UnionWith(move.Route.Where(cell => board.Slots[cell].CanOccupy));
-        Opponent(mover).Area.ExceptWith(move.Route);
+        match = move.After;
         if (move.Item != GameItemType.None)
             mover.UsedItems.Add(move.Item);
 
         timeOutsInARow = 0;
         justMoved = mover;
-        PassTurn(events, move.Duration);
+        PassTurn(move.Events, move.Duration);
 
         // A legal move includes its reshuffle, so a board without a move is empty or can never have one.
-        if (!board.IsMatchExist())
+        if (!match.Board.IsMatchExist())
             End();
     }
 
@@ -54,16 +52,16 @@ internal sealed partial class BattleRoom
 
     private (JsonElement Events, double Duration) Reshuffle(ShuffleReason reason)
     {
-        int seed = setup.Timing.NextSeed();
-        board.Reshuffle(seed);
-        return (TurnEvent.ShuffleList(setup.Timing.ShuffleDelay, seed, reason), setup.Timing.ShuffleDelay);
+        int seed = setup.Options.DrawSeed(server.Random.Next);
+        match.Board.Reshuffle(seed);
+        double delay = setup.Options.ShuffleDelay;
+        return (TurnEvent.ShuffleList(delay, seed, reason), delay);
     }
 
     private void PassTurn(JsonElement events, double duration)
     {
         mover = Opponent(mover);
-        double shareLeft = (double)board.Blocks.Count / board.TotalBlockCount;
-        StartTurn(events, duration + setup.Timing.ChargingDelay, setup.Timing.TurnTime(shareLeft));
+        StartTurn(events, duration + setup.Options.ChargingDelay, setup.Options.TurnTime(match.ShareLeft));
     }
 
     private void StartTurn(JsonElement events, double delay, double turnTime)
@@ -75,6 +73,7 @@ internal sealed partial class BattleRoom
 
     private BoardSyncReply DescribeTurn()
     {
+        var board = match.Board;
         string cells = GameJsonData.WriteCells(
             board.Width, board.Height, cell => board.Blocks.GetValueOrDefault(cell)?.BlockString);
         double age = Math.Round(server.Time.GetElapsedTime(turn.StartedAt).TotalMilliseconds);

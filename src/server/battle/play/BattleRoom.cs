@@ -15,8 +15,9 @@ internal sealed partial class BattleRoom
     private readonly MatchSetup setup;
     private readonly Seat[] seats;
     private readonly int dealSeed;
-    private BoardState board;
-    private volatile Phase phase;
+
+    // Replaced by each move, and read without the lock to see whether the match is over.
+    private volatile MatchState match;
 
     public BattleRoom(ServerContext server, MatchSetup setup, Seat first, Seat second)
     {
@@ -25,20 +26,14 @@ internal sealed partial class BattleRoom
         seats = [first, second];
         first.Info = first.Info with { team = "blue" };
         second.Info = second.Info with { team = "red" };
-        (board, dealSeed) = setup.Deal();
+        (var board, dealSeed) = setup.Deal(server.Random);
+        match = new MatchState(board);
 
         // A challenger opens against a boss; between players it is a toss.
         mover = setup.Boss != null ? first : seats[server.Random.Next(seats.Length)];
     }
 
-    private enum Phase
-    {
-        GettingReady,
-        Playing,
-        Over,
-    }
-
-    public bool IsOver => phase == Phase.Over;
+    public bool IsOver => match.Phase == MatchPhase.Over;
 
     /// <summary>Seats the players and tells them of the match.</summary>
     public void Open()
@@ -60,7 +55,7 @@ internal sealed partial class BattleRoom
     public void Ready(BattleSession session, RoomRequest request) => Act(session, request, seat =>
     {
         seat.IsReady = true;
-        if (phase == Phase.GettingReady && seats.All(side => side.IsReady))
+        if (match.Phase == MatchPhase.Versus && seats.All(side => side.IsReady))
             Begin();
     });
 
@@ -87,19 +82,21 @@ internal sealed partial class BattleRoom
         Act(session, forBoss ? request with { uid = session.Uid } : request, sender =>
         {
             bool hasTurn = HasTurn(forBoss ? Opponent(sender) : sender);
-            if (hasTurn && Move.Check(request.eventList, board, mover, setup.Timing) is { } move)
-                Play(move, request.eventList);
+            if (hasTurn && Move.Check(request.eventList, match, mover, setup.Options) is { } move)
+                Play(move);
         });
     }
 
-    public void GiveUp(BattleSession session, RoomRequest request) => Act(session, request, seat => End(seat));
+    /// <summary>Before both players were ready, giving up is calling the match off, which costs and pays nothing.</summary>
+    public void GiveUp(BattleSession session, RoomRequest request) =>
+        Act(session, request, seat => End(seat, counts: match.Phase == MatchPhase.Playing));
 
     public void Sync(BattleSession session, RoomRequest request)
     {
         // Sent under the lock, so that the answer cannot overtake the turn that it describes, nor follow the next.
         lock (gate)
         {
-            bool inPlay = phase == Phase.Playing && IsFrom(session, request);
+            bool inPlay = match.Phase == MatchPhase.Playing && IsFrom(session, request);
             session.Emit("board_sync", inPlay ? DescribeTurn() : BoardSyncReply.NotInPlay);
         }
     }
@@ -110,7 +107,7 @@ internal sealed partial class BattleRoom
         {
             // Before the first turn it costs nothing: that is also how a client leaves an opponent who never got ready.
             if (!IsOver)
-                End(SeatOf(session), counts: phase == Phase.Playing && !server.Stopping.IsCancellationRequested);
+                End(SeatOf(session), counts: match.Phase == MatchPhase.Playing && !server.Stopping.IsCancellationRequested);
         }
     }
 
@@ -126,14 +123,14 @@ internal sealed partial class BattleRoom
     /// <summary>Stores the outcome, then announces it. Without a <paramref name="leaver"/> the areas decide.</summary>
     private void End(Seat? leaver = null, bool counts = true)
     {
-        phase = Phase.Over;
+        match.End();
         alarm?.Dispose();
         var humans = Array.FindAll(seats, seat => seat.Session != null);
         try
         {
             var totals = server.Database.Transact(tx => Array.ConvertAll(humans, seat => tx.Settle(setup, seat, Judge(seat))));
-            var teams = Array.ConvertAll(seats, seat => new TeamResult(seat.Team, [seat.Uid], seat.Area.Count));
-            Broadcast(leaver == null ? "battle_result" : "battle_exit", new ResultReply(teams, totals, leaver?.Uid));
+            var teams = Array.ConvertAll(seats, seat => new TeamResult(seat.Team, [seat.Uid], match.AreaOf(seat.Team)));
+            Broadcast(leaver == null ? "battle_result" : "battle_exit", new ResultReply(teams, totals, leaver?.Uid, !counts));
         }
         catch (Exception error)
         {
@@ -150,7 +147,7 @@ internal sealed partial class BattleRoom
             if (leaver != null)
                 return seat == leaver ? Outcome.Quit : Outcome.Win;
 
-            int lead = seat.Area.Count - Opponent(seat).Area.Count;
+            int lead = match.AreaOf(seat.Team) - match.AreaOf(Opponent(seat).Team);
             return lead switch { > 0 => Outcome.Win, < 0 => Outcome.Lose, _ => Outcome.Draw };
         }
     }

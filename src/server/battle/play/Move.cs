@@ -1,27 +1,30 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Vantolo.Server;
 
 /// <summary>A move that has been checked against the rules.</summary>
-/// <param name="After">The board once the pair has gone and any reshuffle is done.</param>
-/// <param name="Duration">The sum of the events' delays.</param>
-internal sealed record Move(GamePos[] Route, GameItemType Item, BoardState After, double Duration)
+/// <param name="After">The match once the pair has gone and any reshuffle is done.</param>
+/// <param name="Events">The events as they came, each with the delay that the rules give it.</param>
+/// <param name="Duration">The sum of those delays.</param>
+internal sealed record Move(GamePos[] Route, GameItemType Item, MatchState After, JsonElement Events, double Duration)
 {
-    private const int FewestBlocksForShuffleItem = 4;
-
     /// <summary>
     /// Reads an event list of the form [item used at once] clear [item used with the pair] [reshuffle], with at most one item.
+    /// The delays that the mover declares are replaced by the rules' own: the mover does not decide how long the opponent
+    /// waits.
     /// </summary>
-    /// <returns>Null when the move is illegal. <paramref name="board"/> is not changed either way.</returns>
+    /// <returns>Null when the move is illegal. <paramref name="match"/> is not changed either way.</returns>
     /// <exception cref="JsonException">The list is not one of events, or cannot be passed on.</exception>
-    public static Move? Check(JsonElement eventList, BoardState board, Seat mover, MatchTiming timing)
+    public static Move? Check(JsonElement eventList, MatchState match, Seat mover, MatchOptions options)
     {
         if (eventList.ValueKind != JsonValueKind.Array)
             return null;
 
         // Read from its own echo: half a surrogate pair in an unknown member would be played but never reach the opponent.
-        var events = JsonSerializer.SerializeToElement(eventList, Wire.Json).Deserialize<TurnEvent[]>(Wire.Json)!;
-        if (!events.All(step => step is { extra: not null, delay: >= 0 } && step.delay <= timing.LongestDelay(step)))
+        var echo = JsonSerializer.SerializeToElement(eventList, Wire.Json);
+        var events = echo.Deserialize<TurnEvent[]>(Wire.Json)!;
+        if (!events.All(step => step is { extra: not null }))
             return null;
 
         var rest = new Queue<TurnEvent>(events);
@@ -31,22 +34,27 @@ internal sealed record Move(GamePos[] Route, GameItemType Item, BoardState After
         var shuffle = Take(GameEventType.Shuffle);
         if (rest.Count > 0 || clear is not { gPos: { } route } || clear.uid != mover.Uid || clear.team != mover.Team)
             return null;
-        if (!IsFairRoute(route, board) || (item != null && !MayUse(item, usedEarly: early != null, board, mover)))
+        if (!IsFairRoute(route, match.Board) || (item != null && !MayUse(item, usedEarly: early != null, match, mover, options)))
             return null;
 
-        var after = board.Clone();
-        after.RemovePair(route[0], route[^1]);
+        var after = match.Clone();
+        after.Clear(route, mover.Team);
         if (item?.itemId == GameItemType.Shuffle)
-            after.Reshuffle(item.extraInfo!.seed);
+            after.Board.Reshuffle(item.extraInfo!.seed);
 
         // A reshuffle is neither optional nor free: it comes exactly when no move is left.
-        bool isStuck = after.Blocks.Count > 0 && !after.IsMatchExist();
-        if (shuffle == null ? isStuck && after.CanReshuffle() : !isStuck || shuffle.seed == 0)
+        if (shuffle == null ? after.Board.NeedsReshuffle() : !after.Board.IsStuck() || !options.IsSeed(shuffle.seed))
             return null;
         if (shuffle != null)
-            after.Reshuffle(shuffle.seed);
+            after.Board.Reshuffle(shuffle.seed);
 
-        return new Move(route, item?.itemId ?? GameItemType.None, after, events.Sum(step => step.delay));
+        var delays = Array.ConvertAll(events, step => options.EventDelay(step.eventType, route.Length, step.extra!.itemId));
+        var corrected = JsonArray.Create(echo)!;
+        for (int i = 0; i < delays.Length; i++)
+            corrected[i]!["delay"] = delays[i];
+
+        var itemUsed = item?.itemId ?? GameItemType.None;
+        return new Move(route, itemUsed, after, JsonSerializer.SerializeToElement(corrected, Wire.Json), delays.Sum());
 
         TurnEvent.Details? Take(GameEventType type) =>
             rest.TryPeek(out var next) && next.eventType == type ? rest.Dequeue().extra : null;
@@ -57,10 +65,10 @@ internal sealed record Move(GamePos[] Route, GameItemType Item, BoardState After
         board.IsLegalMove(route)
         && route.Length <= GamePathFind.GetPath(board.Passable, route[0], route[^1], GamePathFind.MaxCorners)!.Count;
 
-    private static bool MayUse(TurnEvent.Details use, bool usedEarly, BoardState board, Seat mover) =>
+    private static bool MayUse(TurnEvent.Details use, bool usedEarly, MatchState match, Seat mover, MatchOptions options) =>
         use.uid == mover.Uid
         && mover.Holds(use.itemId)
-        && usedEarly == (use.itemId == GameItemType.Search)
-        && (use.itemId != GameItemType.Shuffle
-            || (use.extraInfo is { seed: not 0 } && board.Blocks.Count >= FewestBlocksForShuffleItem));
+        && usedEarly == ItemRules.ActsBeforeClear(use.itemId)
+        && ItemRules.CanUse(use.itemId, match.Board.Blocks.Count)
+        && (use.itemId != GameItemType.Shuffle || (use.extraInfo is { } extra && options.IsSeed(extra.seed)));
 }

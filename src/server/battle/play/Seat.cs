@@ -16,9 +16,6 @@ internal sealed class Seat(PlayerInfo info, BattleSession? session)
 
     public bool IsReady { get; set; } = session == null;
 
-    /// <summary>The cells that this side has painted and still holds.</summary>
-    public HashSet<GamePos> Area { get; } = [];
-
     public List<GameItemType> UsedItems { get; } = [];
 
     /// <summary>Whether the side brought the item and has not used it yet.</summary>

@@ -34,11 +34,15 @@ internal sealed record BoardSyncReply(
     public static BoardSyncReply NotInPlay { get; } = new(false, [], 0, "", 0, 0, 0);
 }
 
-/// <summary>The end of a match. When somebody left it, <paramref name="exitUserId"/> says who.</summary>
+/// <summary>
+/// The end of a match. When somebody left it, <paramref name="exitUserId"/> says who; <paramref name="calledOff"/> says
+/// that it ended before it began, and so counted for nobody.
+/// </summary>
 internal sealed record ResultReply(
     TeamResult[] teams,
     PlayerResult[] playersData,
-    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? exitUserId);
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? exitUserId,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] bool calledOff);
 
 /// <summary>The cells that a side ended with.</summary>
 internal sealed record TeamResult(string team, int[] members, int tileCount);
@@ -52,6 +56,7 @@ internal sealed record PlayerResult(
 internal enum BattleError
 {
     BadRequest = 400,
+    Forbidden = 403,
     NotFound = 404,
     AlreadyPlaying = 409,
     InvalidFriendlyBattle = 412,

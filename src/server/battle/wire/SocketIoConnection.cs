@@ -6,7 +6,8 @@ namespace Vantolo.Server;
 
 /// <summary>Socket.IO 5 on Engine.IO 4 over one WebSocket: text events of the default namespace, and heartbeats.</summary>
 /// <param name="wireTime">The clock of the heartbeats.</param>
-internal sealed class SocketIoConnection(Traffic traffic, TimeProvider wireTime)
+/// <param name="refusal">Why the client may not connect, which it is told when it asks; null when it may.</param>
+internal sealed class SocketIoConnection(Traffic traffic, TimeProvider wireTime, string? refusal)
 {
     // A frame starts with its Engine.IO type; a message (4) goes on with its Socket.IO type.
     private const string OpenPacket = "0";
@@ -18,6 +19,7 @@ internal sealed class SocketIoConnection(Traffic traffic, TimeProvider wireTime)
     private const string Event = "42";
     private const string ConnectError = "44";
 
+    private const int ConnectTimeoutMs = 5_000;
     private const int PingIntervalMs = 25_000;
     private const int PingTimeoutMs = 20_000;
     private const int IdLength = 20;
@@ -57,6 +59,8 @@ internal sealed class SocketIoConnection(Traffic traffic, TimeProvider wireTime)
         var timeout = TimeSpan.FromMilliseconds(PingTimeoutMs);
         using var pings = wireTime.CreateTimer(_ => SendPing(), null, interval, interval);
         using var checks = wireTime.CreateTimer(_ => CheckPong(), null, interval + timeout, interval);
+        using var handshake = wireTime.CreateTimer(
+            _ => CheckConnected(), null, TimeSpan.FromMilliseconds(ConnectTimeoutMs), Timeout.InfiniteTimeSpan);
         Send(OpenPacket, new
         {
             sid = Id,
@@ -92,6 +96,10 @@ internal sealed class SocketIoConnection(Traffic traffic, TimeProvider wireTime)
                 break;
             case Connect when NamesOtherNamespace(frame, out string other):
                 Send($"{ConnectError}{other},", new { message = "Invalid namespace" });
+                break;
+            case Connect when refusal != null:
+                Send(ConnectError, new { message = refusal });
+                Reject(refusal);
                 break;
             case Connect when !isConnected:
                 isConnected = true;
@@ -135,6 +143,13 @@ internal sealed class SocketIoConnection(Traffic traffic, TimeProvider wireTime)
     {
         isPongDue = true;
         socket.TrySend(Ping);
+    }
+
+    // A client that has not connected by then is holding a connection for nothing.
+    private void CheckConnected()
+    {
+        if (!isConnected)
+            Reject("The client did not connect in time.");
     }
 
     private void CheckPong()

@@ -197,6 +197,11 @@ public sealed class FirstRunTests : IDisposable
         game.UntilPopup<PopupSetNick>();
         game.Tap("OK");
         Assert.False(Loading.Instance.IsLoading());
+        player.Dismiss("Popup_Notice_Desc_NickUntyped");
+
+        // The field has the keyboard again, and the first Escape takes it away.
+        game.UntilPopup<PopupSetNick>();
+        game.Back();
         game.Back();
         player.Dismiss("Popup_Notice_Desc_EmptyNick");
 

@@ -1,3 +1,5 @@
+using Vantolo.Server;
+
 namespace Vantolo.Game.Tests;
 
 public sealed class BrokenMatchTests : BattleTest
@@ -33,12 +35,62 @@ public sealed class BrokenMatchTests : BattleTest
     public void An_opponent_who_quits_during_the_intro_leaves_one_notice_and_no_more()
     {
         var (mina, juno) = Match(TightMap);
-        var player = new BattleDriver(mina);
+        _ = new BattleDriver(mina);
         juno.Dispose();
         mina.Run(10f);
 
-        Dismiss(mina, "Popup_Notice_Desc_EnemyGiveUp");
-        player.LeaveResult();
+        Dismiss(mina, "Popup_Notice_Desc_MatchCalledOff");
+        mina.UntilScene(E_SCENE.Lobby);
+        Assert.Empty(mina.FindAll<PopupIngameResult>());
+    }
+
+    [Fact]
+    public void A_match_given_up_before_both_are_ready_is_called_off_on_both_sides_and_pays_nobody_however_often()
+    {
+        var (mina, juno) = (Player("Mina"), Player("Juno", characterId: 2, Language.Korean));
+        TestGame[] both = [mina, juno];
+        var before = Array.ConvertAll(both, Standing);
+        for (int round = 0; round < 3; round++)
+        {
+            foreach (var game in both)
+            {
+                game.Use();
+                PVPGameManager.StartMatching(PVPGameMode.VS_Single, MapGrade.Hard);
+            }
+
+            // One side is still at the versus popup, and so not ready, when the other gives up.
+            var (quitter, stayer) = round % 2 == 0 ? (mina, juno) : (juno, mina);
+            stayer.UntilScene(E_SCENE.Game);
+            stayer.IsStalled = true;
+            var driver = new BattleDriver(quitter);
+            quitter.Until(() => driver.IsUncovered);
+            quitter.Tap("ui/pause");
+            quitter.Tap("Popup_Pause_GiveUp");
+            quitter.UntilShows("Popup_Ask_Desc_CallOff");
+            quitter.Tap("Yes");
+            Dismiss(quitter, "Popup_Notice_Desc_MatchCalledOff");
+            stayer.IsStalled = false;
+            Dismiss(stayer, "Popup_Notice_Desc_MatchCalledOff");
+
+            foreach (var game in both)
+            {
+                game.UntilScene(E_SCENE.Lobby);
+                Assert.Empty(game.FindAll<PopupIngameResult>());
+            }
+        }
+
+        Assert.Equal(before, Array.ConvertAll(both, Standing));
+        Assert.All(both, game => Assert.Equal(0, game.Use(() => SceneLobby.registeredEarndCoin)));
+
+        // As the game has it and as the server has stored it.
+        (int, int, int, int, int, int) Standing(TestGame game) => game.Use(() =>
+        {
+            var info = UserDataManager.userInfo;
+            var stored = StandIn.Server.Context.Database.Transact(tx => tx.FindAccount(info.uid))!;
+            Assert.Equal((info.star, info.coin), (stored.Star, stored.Coin));
+            return (info.star, info.coin, info.playLog.win, info.playLog.lose, stored.PlayLog.win + stored.PlayLog.lose,
+                UserDataManager.GetGameItemCount(GameItemType.Shuffle));
+        });
     }
 
     [Fact]

@@ -64,7 +64,9 @@ public sealed partial class IAPManager : MonoSingleton<IAPManager>, IStoreListen
     public void OnPurchaseFailed(StoreProduct? product, PurchaseFailureReason failureReason)
     {
         StopWaiting();
-        PopupNotice.Show("Popup_Notice_Desc_Purchase_Fail");
+        PopupNotice.Show(failureReason == PurchaseFailureReason.UserCancelled
+            ? "Popup_Notice_Desc_Purchase_Cancelled"
+            : "Popup_Notice_Desc_Purchase_Fail");
         actionPurchaseFail?.Invoke(failureReason);
     }
 
