@@ -29,6 +29,25 @@ public sealed partial class SceneLobby : SceneClass
 
     private void StartSceneFlow()
     {
+        if (!UserDataManager.IsStale)
+        {
+            Welcome();
+            return;
+        }
+
+        // Nothing is offered before the server has said what it recorded while this game was not listening. Should it not
+        // answer, the account stays marked, and the next lobby asks again.
+        var welcome = SceneBound.Wrap(Welcome);
+        Loading.Instance.ShowLoading();
+        UserDataManager.RefreshAccount(() =>
+        {
+            Loading.Instance.HideLoading();
+            welcome();
+        });
+    }
+
+    private void Welcome()
+    {
         Greet();
         PlayCoinAnimation();
         UserDataManager.GainBossReward();

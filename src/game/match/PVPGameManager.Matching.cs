@@ -125,7 +125,13 @@ public static partial class PVPGameManager
 
         var reply = await Callback.Await<SocketResPacket_MatchComplete>(
             (done, _) => ask(done), until: () => SocketIOClient.IsClosed(Battle) || !attempt.IsAlive);
-        return SocketIOClient.IsClosed(Battle) ? null : reply;
+        if (reply == null || SocketIOClient.IsClosed(Battle))
+            return null;
+
+        // A board dealt from an older copy of the map than the server's would differ from it in every move.
+        if (!HoldsMapOf(reply) && !await Step((done, failed) => SpecDataManager.RefreshMapData(reply.grade, done, failed)))
+            return null;
+        return reply;
 
         async Task<bool> Step(Action<Action, Action> start) =>
             attempt.IsAlive && await Callback.Await(start, until: () => !attempt.IsAlive) && attempt.IsAlive;

@@ -60,11 +60,16 @@ public static partial class PVPGameManager
     public static bool IsValidMatch(SocketResPacket_MatchComplete packet) =>
         packet.players.Length <= MaxPlayers && packet.players.Any(player => player.uid == UserDataManager.userInfo.uid);
 
-    /// <summary>A valid match on a map that has been downloaded, with both rates if it is against the computer.</summary>
+    /// <summary>A valid match on a map held as the server has it, with both rates if it is against the computer.</summary>
     public static bool IsPlayableMatch(SocketResPacket_MatchComplete packet) =>
         IsValidMatch(packet)
-        && SpecDataManager.GetMap(packet.grade, packet.map) != null
+        && HoldsMapOf(packet)
         && packet is not SocketResPacket_MatchComplete_Bot { botBlockGroupRate.Length: < 2 };
+
+    /// <summary>The match's map has been downloaded, and has the layout that the server deals, where it says which.</summary>
+    public static bool HoldsMapOf(SocketResPacket_MatchComplete packet) =>
+        SpecDataManager.GetMap(packet.grade, packet.map) is { } map
+        && (packet.mapHash == null || map.GetGameMapData().Fingerprint() == packet.mapHash);
 
     public static void SetPVPGameInfo(SocketResPacket_MatchComplete packet, PVPGameMode mode)
     {

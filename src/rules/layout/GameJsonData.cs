@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Serialization;
 
 namespace Vantolo.Rules;
@@ -38,6 +40,17 @@ public sealed class GameJsonData
     /// <summary>Writes a random list, leaving out the kinds whose count is not above 0.</summary>
     public static string WriteRandomList(IEnumerable<KeyValuePair<Block, int>> counts) =>
         string.Join(',', counts.Where(entry => entry.Value > 0).Select(entry => $"{entry.Key.BlockString}-{entry.Value}"));
+
+    /// <summary>
+    /// Names the layout by its content, so that two copies deal the same board exactly when their fingerprints agree: a
+    /// holder of an older copy of a map can tell that the map has been saved over since.
+    /// </summary>
+    public string Fingerprint()
+    {
+        string text = string.Join('\n', width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture),
+            slotData, blockData, randomBlockData);
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)).AsSpan(0, 8));
+    }
 
     /// <summary>The slot kinds by [x, y].</summary>
     public Slot?[,] GetSlotArrayData() => ReadCells(nameof(slotData), slotData, SlotFactory.AllKindSlots);

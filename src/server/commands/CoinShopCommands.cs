@@ -1,9 +1,20 @@
+using System.Text.Json;
+
 namespace Vantolo.Server;
 
-/// <summary>Everything that is bought with coins.</summary>
+/// <summary>
+/// Everything that is bought with coins. A purchase may name itself with a request id: the same id again is answered as
+/// the sale was, with the totals of now, and sells nothing, so a client that lost the answer can safely ask again.
+/// </summary>
 internal sealed class CoinShopCommands(GameTables tables, TimeProvider time)
 {
-    public sealed record DailyRequest(int shop_id, int[]? purhcase_pack_ids);
+    private const int MaxRequestIdLength = 64;
+
+    public sealed record DailyRequest(int shop_id, int[]? purhcase_pack_ids, string? requestId = null);
+
+    public sealed record BattleItemOrder(GameItemType itemId, int itemCount, string? requestId = null);
+
+    public sealed record CharacterOrder(int characterId, string? requestId = null);
 
     /// <summary>Today's stock, and the hour of the day at which it changes.</summary>
     public sealed record DailyReply(List<SpecDailyShopProduct> daily_shop, float refresh_time);
@@ -28,41 +39,80 @@ internal sealed class CoinShopCommands(GameTables tables, TimeProvider time)
         if (request.purhcase_pack_ids is not [_, ..] ids)
             throw Refusal.Invalid("No product is named.");
 
-        var stock = GetStock(FindShop(request.shop_id));
-        var rewards = new List<DailyReward>();
-        foreach (int id in ids)
+        string order = $"daily {request.shop_id}: {string.Join(',', ids)}";
+        return Once(tx, player, request.requestId, order, Sell, rewards => new DailyPurchaseReply(tx.GetCoin(player.Uid), rewards));
+
+        List<DailyReward> Sell()
         {
-            var product = stock.Find(offer => offer.id == id) ?? throw Refusal.Unknown("product on sale today");
-            if (!tx.TryAddCostume(player.Uid, product.itemId))
-                throw Refusal.Denied("That costume is owned already.");
+            var stock = GetStock(FindShop(request.shop_id));
+            var rewards = new List<DailyReward>();
+            foreach (int id in ids)
+            {
+                var product = stock.Find(offer => offer.id == id) ?? throw Refusal.Unknown("product on sale today");
+                if (!tx.TryAddCostume(player.Uid, product.itemId))
+                    throw Refusal.Denied("That costume is owned already.");
 
-            Pay(tx, player, product.priceCoin);
-            rewards.Add(new DailyReward(product.itemType, product.itemId, product.itemCount));
+                Pay(tx, player, product.priceCoin);
+                rewards.Add(new DailyReward(product.itemType, product.itemId, product.itemCount));
+            }
+
+            return rewards;
         }
-
-        return new DailyPurchaseReply(tx.GetCoin(player.Uid), rewards);
     }
 
-    public ItemPurchaseReply BuyBattleItem(Transaction tx, Account player, UserBattleItemInfo order)
+    public ItemPurchaseReply BuyBattleItem(Transaction tx, Account player, BattleItemOrder request)
     {
-        var item = tables.BattleItems.FirstOrDefault(row => row.id == (int)order.itemId) ?? throw Refusal.Unknown("battle item");
-        if (order.itemCount < 1)
+        var item = tables.BattleItems.FirstOrDefault(row => row.id == (int)request.itemId) ?? throw Refusal.Unknown("battle item");
+        if (request.itemCount < 1)
             throw Refusal.Invalid("itemCount must be 1 or more.");
 
-        Pay(tx, player, (long)item.coinPrice * order.itemCount);
-        tx.AddItems(player.Uid, order.itemId, order.itemCount);
-        var bitem = new UserBattleItemInfo(order.itemId, tx.GetItemCount(player.Uid, order.itemId));
-        return new ItemPurchaseReply(tx.GetCoin(player.Uid), bitem);
+        string order = $"battle item {item.id} x {request.itemCount}";
+        return Once(tx, player, request.requestId, order, Sell, _ => new ItemPurchaseReply(
+            tx.GetCoin(player.Uid), new UserBattleItemInfo(request.itemId, tx.GetItemCount(player.Uid, request.itemId))));
+
+        int Sell()
+        {
+            Pay(tx, player, (long)item.coinPrice * request.itemCount);
+            tx.AddItems(player.Uid, request.itemId, request.itemCount);
+            return request.itemCount;
+        }
     }
 
-    public CharacterPurchaseReply BuyCharacter(Transaction tx, Account player, CharacterRequest request)
+    public CharacterPurchaseReply BuyCharacter(Transaction tx, Account player, CharacterOrder request)
     {
         var character = tables.FindCharacter(request.characterId) ?? throw Refusal.Unknown("character");
-        if (!tx.TryAddCharacter(player.Uid, character.id))
-            throw Refusal.Denied("That character is owned already.");
+        string order = $"character {character.id}";
+        return Once(tx, player, request.requestId, order, Sell, _ => new CharacterPurchaseReply(tx.GetCoin(player.Uid)));
 
-        Pay(tx, player, character.coinPrice);
-        return new CharacterPurchaseReply(tx.GetCoin(player.Uid));
+        int Sell()
+        {
+            if (!tx.TryAddCharacter(player.Uid, character.id))
+                throw Refusal.Denied("That character is owned already.");
+
+            Pay(tx, player, character.coinPrice);
+            return character.id;
+        }
+    }
+
+    /// <summary>Sells, or finds the sale that the same request made before, and answers from what it granted.</summary>
+    private static TReply Once<TGranted, TReply>(
+        Transaction tx, Account player, string? requestId, string order, Func<TGranted> sell, Func<TGranted, TReply> answer)
+    {
+        if (string.IsNullOrEmpty(requestId))
+            return answer(sell());
+        if (requestId.Length > MaxRequestIdLength)
+            throw Refusal.Invalid($"A requestId is at most {MaxRequestIdLength} characters long.");
+
+        if (tx.FindPurchase(player.Uid, requestId) is { } earlier)
+        {
+            return earlier.Order == order
+                ? answer(JsonSerializer.Deserialize<TGranted>(earlier.Granted, Wire.Json)!)
+                : throw Refusal.Denied("That requestId named another purchase.");
+        }
+
+        var granted = sell();
+        tx.RecordPurchase(player.Uid, requestId, new Purchase(order, JsonSerializer.Serialize(granted, Wire.Json)));
+        return answer(granted);
     }
 
     private SpecDailyShop FindShop(int id) =>

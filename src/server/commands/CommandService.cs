@@ -11,6 +11,7 @@ internal static class CommandService
         router.MapOpen<StartUpCommands.LoginRequest>("login", startUp.Login);
 
         var profile = new ProfileCommands(context.Tables);
+        router.MapPlayer<Empty>("user/getInfo", (tx, player, _) => StartUpCommands.DescribeAccount(tx, player));
         router.MapPlayer<NickRequest>("user/setNick", ProfileCommands.SetNick);
         router.MapPlayer<CharacterRequest>("user/setFirstCharacter", ProfileCommands.SetFirstCharacter);
         router.MapPlayer<CharacterRequest>("user/setCharacter", ProfileCommands.SetCharacter);
@@ -30,8 +31,8 @@ internal static class CommandService
         var shop = new CoinShopCommands(context.Tables, context.Time);
         router.MapPlayer<CoinShopCommands.DailyRequest>("shop/get/daily", (_, _, request) => shop.GetDaily(request));
         router.MapPlayer<CoinShopCommands.DailyRequest>("shop/buy/daily", shop.BuyDaily);
-        router.MapPlayer<UserBattleItemInfo>("shop/buy/battleItem", shop.BuyBattleItem);
-        router.MapPlayer<CharacterRequest>("shop/buy/character", shop.BuyCharacter);
+        router.MapPlayer<CoinShopCommands.BattleItemOrder>("shop/buy/battleItem", shop.BuyBattleItem);
+        router.MapPlayer<CoinShopCommands.CharacterOrder>("shop/buy/character", shop.BuyCharacter);
 
         var packages = new PackageCommands(context.Tables);
         router.MapPlayer<PackageCommands.VerifyRequest>("verify", packages.Verify);

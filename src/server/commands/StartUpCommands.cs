@@ -74,27 +74,33 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
         {
             var known = tx.FindAccountByDevice(request.deviceId);
             var account = known ?? tx.CreateAccount(request.deviceId, (int)tables.GetNumber("startCoin"));
-            int uid = account.Uid;
-            var tokens = tx.RecordLogin(uid, http.ClientAddress());
-            return new LoginReply(
-                uid,
-                account.Nick,
-                account.HashId,
-                account.Coin,
-                account.Star,
-                account.Tier,
-                isNew: known == null,
-                tokens.Command,
-                tokens.Realtime,
-                account.PlayLog,
-                new CharacterList(account.CurrentCharacter, tx.GetCharacters(uid)),
-                account.BossLevel,
-                account.BossFailCount,
-                tx.GetCostumeIds(uid).ConvertAll(costumeId => new CostumeRef(costumeId)),
-                tx.GetFriends(uid),
-                tx.GetItems(uid),
-                tx.GetBossRewards(uid).ToDictionary(reward => reward.bossLevel));
+            var tokens = tx.RecordLogin(account.Uid, http.ClientAddress());
+            return DescribeAccount(tx, account, isNew: known == null, tokens);
         });
+    }
+
+    /// <summary>An account as its owner is shown it: at the login, with new tokens, and whenever the client asks again.</summary>
+    public static LoginReply DescribeAccount(Transaction tx, Account account, bool isNew = false, LoginTokens? tokens = null)
+    {
+        int uid = account.Uid;
+        return new LoginReply(
+            uid,
+            account.Nick,
+            account.HashId,
+            account.Coin,
+            account.Star,
+            account.Tier,
+            isNew,
+            tokens?.Command ?? "",
+            tokens?.Realtime ?? "",
+            account.PlayLog,
+            new CharacterList(account.CurrentCharacter, tx.GetCharacters(uid)),
+            account.BossLevel,
+            account.BossFailCount,
+            tx.GetCostumeIds(uid).ConvertAll(costumeId => new CostumeRef(costumeId)),
+            tx.GetFriends(uid),
+            tx.GetItems(uid),
+            tx.GetBossRewards(uid).ToDictionary(reward => reward.bossLevel));
     }
 
     // Addresses are given in the form by which this client reached the server, which is the one form sure to work for it.

@@ -85,6 +85,16 @@ internal static class Schema
         ALTER TABLE friend ADD COLUMN sent_from TEXT NOT NULL DEFAULT '';
         ALTER TABLE friend ADD COLUMN announced INTEGER NOT NULL DEFAULT 0;
         """,
+        """
+        -- The coin purchases that their clients named, so that one sent again is answered without a second sale.
+        CREATE TABLE purchase (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            uid INTEGER NOT NULL REFERENCES account,
+            request_id TEXT NOT NULL,
+            order_text TEXT NOT NULL,
+            granted TEXT NOT NULL,
+            UNIQUE (uid, request_id));
+        """,
     ];
 
     public static void Upgrade(SqliteConnection connection)

@@ -50,6 +50,12 @@ public sealed class MatchingTests : WireTest
         NextRequest("spec/map").Succeed(Maps);
         var socket = AcceptBattle();
         Reply(socket, matched, map, rates);
+        if (map != 5)
+        {
+            // The editor may have added the map since: the grade is fetched once more, to no avail.
+            NextRequest("spec/map").Succeed(Maps);
+        }
+
         Until(() => socket.Ending != null);
 
         Assert.Equal(["maps", "connected", "failed"], Heard);

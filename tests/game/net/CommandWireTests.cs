@@ -18,12 +18,8 @@ public sealed class CommandWireTests : WireTest
     {
         ["intro/check"] = (ok => NetRequest_Check.Request(ok), """{"buildKey":"1.0.0"}""",
             """{"osName":"android","isForceUpdate":1,"maintenance":1}"""),
-        ["login"] = (ok => NetRequest_Login.Request(ok), """{"push_id":"PUSH"}""", $$$"""
-            {"uid":1,"nick":"n","hash_id":"h","coin":2,"star":3,"tier":4,"isNew":true,"token":"secret","token2":"secret2",
-             "playLog":{"win":5,"lose":6,"draw":7},"character":{"currentCharacter":2,"characterList":[{{{Dressed}}}]},
-             "currBossLevel":8,"currBossFailCount":9,"costume":[{"costumeId":201}],"friends":[{{{Friend}}}],
-             "bossRewardInfo":{"3":{"bossLevel":3,"isReward":1}},"bItems":[{{{Item}}}]}
-            """),
+        ["login"] = (ok => NetRequest_Login.Request(ok), """{"push_id":"PUSH"}""", Account("secret", "secret2")),
+        ["user/getInfo"] = (ok => NetRequest_GetUserInfo.Request(ok), "{}", Account("", "")),
         ["spec"] = (ok => NetRequest_GetSpecData.Request(["boss"], ok), """{"specList":["boss"]}""", $$"""
             {"option":[{"keyString":"k","value":"0.5"}],"localize":[{"keyString":"k","kr":"가","en":"a"}],
              "character":[{"id":1,{{Names}},"earsType":1,"coinPrice":5}],"character_npc":[{"id":2,{{Names}},"earsType":1}],
@@ -62,13 +58,15 @@ public sealed class CommandWireTests : WireTest
             {"refresh_time":15.5,"daily_shop":[
               {"id":1,"resourceName":"r","groupId":2,"itemType":5,"itemId":201,"itemCount":1,"priority":3,"priceCoin":90}]}
             """),
-        ["shop/buy/daily"] = (ok => NetRequest_BuyDailyProduct.Request(1, [4, 5], ok),
-            """{"shop_id":1,"purhcase_pack_ids":[4,5]}""", """{"coin":9,"rewards":[{"type":5,"id":201,"count":1}]}"""),
+        ["shop/buy/daily"] = (ok => NetRequest_BuyDailyProduct.Request(1, [4, 5], "r1", ok),
+            """{"shop_id":1,"purhcase_pack_ids":[4,5],"requestId":"r1"}""", """{"coin":9,"rewards":[{"type":5,"id":201,"count":1}]}"""),
         ["shop/buy/package"] = (ok => NetRequest_BuyPackageProduct.Request(2, 44, ok), """{"shop_id":2,"paymentId":44}""",
             """{"coin":9,"bitem":null}"""),
-        ["shop/buy/battleItem"] = (ok => NetRequest_BuyBattleItem.Request(GameItemType.Shuffle, 3, ok), Item,
+        ["shop/buy/battleItem"] = (ok => NetRequest_BuyBattleItem.Request(GameItemType.Shuffle, 3, "r2", ok),
+            """{"itemId":1,"itemCount":3,"requestId":"r2"}""",
             $$"""{"coin":9,"bitem":{{Item}}}"""),
-        ["shop/buy/character"] = (ok => NetRequest_BuyCharacter.Request(4, ok), """{"characterId":4}""", """{"coin":9}"""),
+        ["shop/buy/character"] = (ok => NetRequest_BuyCharacter.Request(4, "r3", ok), """{"characterId":4,"requestId":"r3"}""",
+            """{"coin":9}"""),
         ["verify"] = (ok => NetRequest_InApp.Request(new() { id = 2 }, new StoreProduct("p", 4.99m, "EUR") { Receipt = "r" }, ok),
             """{"shopId":2,"adId":"","receipt":"r","currencyCode":"EUR","currencyPrice":"4,99"}""",
             """{"verifyResult":{"isSuccess":true,"orderId":"o","productId":"p","failResult":"f","isTest":true},"paymentId":4}"""),
@@ -80,6 +78,13 @@ public sealed class CommandWireTests : WireTest
     };
 
     public static TheoryData<string> Paths => [.. Commands.Keys];
+
+    private static string Account(string token, string token2) => $$$"""
+        {"uid":1,"nick":"n","hash_id":"h","coin":2,"star":3,"tier":4,"isNew":true,"token":"{{{token}}}","token2":"{{{token2}}}",
+         "playLog":{"win":5,"lose":6,"draw":7},"character":{"currentCharacter":2,"characterList":[{{{Dressed}}}]},
+         "currBossLevel":8,"currBossFailCount":9,"costume":[{"costumeId":201}],"friends":[{{{Friend}}}],
+         "bossRewardInfo":{"3":{"bossLevel":3,"isReward":1}},"bItems":[{{{Item}}}]}
+        """;
 
     [Theory]
     [MemberData(nameof(Paths))]

@@ -33,7 +33,9 @@ public abstract class ShopTest : IDisposable
         [.. (Account.character.GetCharacter(characterId)!.costumeList ?? []).Select(costume => costume.costumeId).Order()];
 
     /// <summary>The player has character 1, which is current, and whatever is named here.</summary>
-    protected void Start(int coin = 600, int[]? costumes = null, int[]? characters = null, Language language = Language.English)
+    /// <param name="via">The address of a proxy between the game and the server.</param>
+    protected void Start(
+        int coin = 600, int[]? costumes = null, int[]? characters = null, Language language = Language.English, string? via = null)
     {
         using (Server.NewPlayer())
         {
@@ -49,7 +51,7 @@ public abstract class ShopTest : IDisposable
             });
         }
 
-        Game = Server.Launch(language: language).EnterLobby();
+        Game = Server.Launch(language: language, via: via).EnterLobby();
     }
 
     protected void Restart()

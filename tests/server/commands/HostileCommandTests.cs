@@ -12,7 +12,7 @@ public class HostileCommandTests : ServerTest
     [
         "spec/map", "user/setNick", "user/setFirstCharacter", "user/setCharacter", "user/setCostume", "user/getBossRewardInfo",
         "user/setBossReward", "user/getFriends", "user/getFriendInfo", "user/setFriends", "search/user", "shop/get/daily",
-        "shop/buy/daily", "shop/buy/package", "shop/buy/battleItem", "shop/buy/character", "verify",
+        "shop/buy/daily", "shop/buy/package", "shop/buy/battleItem", "shop/buy/character", "verify", "user/getInfo",
     ];
 
     [Fact]

@@ -82,6 +82,42 @@ public class PurchaseTests : ServerTest
     }
 
     [Fact]
+    public async Task A_purchase_sent_again_under_its_request_id_is_answered_again_with_todays_totals_and_paid_once()
+    {
+        var player = await Host.LoginAsync(coin: 5000);
+        var stock = await GetStockAsync(player);
+        int spent = stock.Ints("priceCoin")[0] + 2 * Host.Tables.BattleItems[0].coinPrice + Host.Tables.FindCharacter(4)!.coinPrice;
+        (string Path, object Order)[] purchases =
+        [
+            ("shop/buy/daily", new { shop_id = 1, purhcase_pack_ids = stock.Ints("id")[..1], requestId = "a" }),
+            ("shop/buy/battleItem", new { itemId = 1, itemCount = 2, requestId = "b" }),
+            ("shop/buy/character", new { characterId = 4, requestId = "c" }),
+        ];
+        foreach (var (path, order) in purchases)
+        {
+            var replies = await AtOnceAsync(() => player.SendAsync(path, order));
+            Assert.Single(replies.Select(reply => reply.ToJsonString()).Distinct());
+        }
+
+        Host.Store(tx => tx.AddCoin(player.Uid, 7));
+        foreach (var (path, order) in purchases)
+            (await player.SendAsync(path, order)).Has(new { coin = 5007 - spent });
+        (await player.LoginAsync()).Has(new
+        {
+            coin = 5007 - spent,
+            costume = new[] { new { costumeId = stock.Ints("itemId")[0] } },
+            bItems = new[] { new { itemId = 1, itemCount = 2 } },
+        });
+
+        // An id names one purchase only; a new one buys again.
+        Assert.Equal(
+            HttpStatusCode.Conflict,
+            await player.TryAsync("shop/buy/battleItem", new { itemId = 1, itemCount = 3, requestId = "b" }));
+        (await player.SendAsync("shop/buy/battleItem", new { itemId = 1, itemCount = 2, requestId = "d" }))
+            .Has(new { bitem = new { itemId = 1, itemCount = 4 } });
+    }
+
+    [Fact]
     public async Task A_receipt_pays_one_account_for_one_package_once()
     {
         var (buyer, other) = (await Host.LoginAsync(coin: 0), await Host.LoginAsync());

@@ -66,8 +66,9 @@ public static partial class UserDataManager
             return;
         }
 
-        SendBlocking<ResPacket_BuyCharacter>(
-            (ok, fail) => NetRequest_BuyCharacter.Request(charID, ok, fail),
+        Purchase<ResPacket_BuyCharacter>(
+            $"character {charID}",
+            (requestId, ok, fail) => NetRequest_BuyCharacter.Request(charID, requestId, ok, fail),
             res =>
             {
                 SetCoin(res.coin);

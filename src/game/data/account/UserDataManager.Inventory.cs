@@ -20,15 +20,23 @@ public static partial class UserDataManager
             InvokeEvent(EventType.CoinChanged);
     }
 
+    /// <summary>Owning is once: a character that is owned already stays as it is.</summary>
     public static void GainCharacter(int id, bool invokeEvent = true)
     {
+        if (userInfo.character.IsOwnedCharacter(id))
+            return;
+
         userInfo.character.characterList.Add(new Character { characterId = id });
         if (invokeEvent)
             InvokeEvent(EventType.GainCharacter);
     }
 
+    /// <inheritdoc cref="GainCharacter"/>
     public static void GainCostume(int id, bool invokeEvent = true)
     {
+        if (userInfo.IsOwnedCostume(id))
+            return;
+
         userInfo.costume.Add(new UserCostume { costumeId = id });
         if (invokeEvent)
             InvokeEvent(EventType.GainCostume);
@@ -65,20 +73,13 @@ public static partial class UserDataManager
         }
     }
 
-    public static void ApplyBattleResult(SocketResPacket_PlayerResult playerResult)
+    public static void ApplyBattleResult(SocketResPacket_PlayerResult result)
     {
-        var account = userInfo;
-        account.coin = playerResult.coin;
-        account.star = playerResult.star;
-        account.tier = playerResult.tier;
-        account.playLog.win = playerResult.win;
-        account.playLog.lose = playerResult.lose;
-        account.playLog.draw = playerResult.draw;
-        account.currBossLevel = playerResult.currBossLevel;
-        account.currBossFailCount = playerResult.currBossFailCount;
-        foreach (var item in playerResult.items)
+        var log = new UserPlayLog { win = result.win, lose = result.lose, draw = result.draw };
+        SetStanding(result.coin, result.star, result.tier, log, result.currBossLevel, result.currBossFailCount);
+        foreach (var item in result.items)
             SetGameItem(item.itemId, item.itemCount);
-        SetCoin(playerResult.coin);
+        SetCoin(result.coin);
     }
 
     public static void ApplyDailyPurchase(ResPacket_BuyDailyProduct res)
@@ -97,14 +98,24 @@ public static partial class UserDataManager
     public static void BuyGameItem(GameItemType itemType, int count, Action? onSuccess = null)
     {
         var succeed = SceneBound.Wrap(onSuccess);
-        SendBlocking<ResPacket_BuyPackageProduct>(
-            (ok, fail) => NetRequest_BuyBattleItem.Request(itemType, count, ok, fail),
+        Purchase<ResPacket_BuyPackageProduct>(
+            $"battle item {itemType} x {count}",
+            (requestId, ok, fail) => NetRequest_BuyBattleItem.Request(itemType, count, requestId, ok, fail),
             res =>
             {
                 ApplyPackagePurchase(res);
                 succeed();
             },
             SceneBound.Wrap(() => PopupNotice.Show("Popup_Notice_Desc_Purchase_Fail")));
+    }
+
+    /// <summary>What the server settles at the end of a match; the caller raises the events.</summary>
+    private static void SetStanding(int coin, int star, int tier, UserPlayLog playLog, int bossLevel, int bossFailCount)
+    {
+        var account = userInfo;
+        (account.coin, account.star, account.tier) = (coin, star, tier);
+        (account.playLog.win, account.playLog.lose, account.playLog.draw) = (playLog.win, playLog.lose, playLog.draw);
+        (account.currBossLevel, account.currBossFailCount) = (bossLevel, bossFailCount);
     }
 
     private static UserBattleItemInfo? FindItem(GameItemType itemType) => userInfo.bItems.Find(item => item.itemId == itemType);

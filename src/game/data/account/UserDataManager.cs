@@ -57,5 +57,9 @@ public static partial class UserDataManager
         public OrderKeys OrderKeys { get; } = new();
 
         public bool IsQuitting { get; set; }
+
+        public bool IsStale { get; set; }
+
+        public UnansweredPurchase? Unanswered { get; set; }
     }
 }

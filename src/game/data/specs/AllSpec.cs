@@ -60,8 +60,13 @@ public sealed class AllSpec
         CallFor(specType, nameof(SetSpecDataByID), specName, spec);
 
     /// <summary>Maps of other grades are left out, and a grade that is already here stays as it is.</summary>
-    public void AddMapData(MapGrade grade, SpecMap[] maps) =>
-        this.maps.TryAdd(grade, Index(maps.Where(row => row.grade == grade), row => row.id));
+    public void AddMapData(MapGrade grade, SpecMap[] maps) => this.maps.TryAdd(grade, IndexMaps(grade, maps));
+
+    /// <summary>Takes a grade's maps in place of those held. Maps of other grades are left out.</summary>
+    public void ReplaceMapData(MapGrade grade, SpecMap[] maps) => this.maps[grade] = IndexMaps(grade, maps);
+
+    private static ReadOnlyDictionary<int, SpecMap> IndexMaps(MapGrade grade, SpecMap[] maps) =>
+        Index(maps.Where(row => row.grade == grade), row => row.id);
 
     private static ReadOnlyDictionary<TKey, TRow> Index<TKey, TRow>(IEnumerable<TRow> rows, Func<TRow, TKey> keyOf)
         where TKey : notnull

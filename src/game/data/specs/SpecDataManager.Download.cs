@@ -14,11 +14,17 @@ public static partial class SpecDataManager
     public static void DownloadMapData(MapGrade grade, Action? onSuccess = null, Action? onFail = null)
     {
         if (IsMapDownloaded(grade))
-        {
             onSuccess?.Invoke();
-            return;
-        }
+        else
+            FetchMaps(grade, specData.AddMapData, onSuccess, onFail);
+    }
 
+    /// <summary>Fetches a grade's maps again, in place of those held: the editor may have saved over one since.</summary>
+    public static void RefreshMapData(MapGrade grade, Action? onSuccess = null, Action? onFail = null) =>
+        FetchMaps(grade, specData.ReplaceMapData, onSuccess, onFail);
+
+    private static void FetchMaps(MapGrade grade, Action<MapGrade, SpecMap[]> store, Action? onSuccess, Action? onFail)
+    {
         var (succeed, fail) = (SceneBound.Wrap(onSuccess), SceneBound.Wrap(onFail));
         NetRequest_GetSpecData_Map.Request(grade, OnReply, fail).AcrossScenes();
 
@@ -30,7 +36,7 @@ public static partial class SpecDataManager
                 return;
             }
 
-            specData.AddMapData(grade, res.map);
+            store(grade, res.map);
             succeed();
         }
     }

@@ -68,8 +68,9 @@ public sealed partial class KivoManager_PVP
     /// <summary>Ends a match that will have no result, and says why.</summary>
     private void Abandon(string noticeTerm)
     {
-        // The server may still count the match, and the account here then lags until the next login or result.
+        // The server may still count the match, as a loss that takes the items used: the lobby asks it what it recorded.
         Log.Warning($"The match was left without a result ({noticeTerm}).");
+        UserDataManager.MarkStale();
         Disconnect();
         messages.Close();
         StopPlay();

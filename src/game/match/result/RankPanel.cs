@@ -3,10 +3,14 @@ namespace Vantolo.Game;
 /// <summary>A star and a number of rank points.</summary>
 public sealed class RankPanel : Component
 {
-    /// <summary>Shows the player's own points each time it is enabled, whatever it was given before.</summary>
+    /// <summary>
+    /// Shows the player's own points each time it is enabled, whatever it was given before, and follows them while it is.
+    /// </summary>
     public bool autoSync = true;
 
     public Label textRank = null!;
+
+    private readonly Subscriptions subscriptions = new();
 
     /// <summary>A row as large as its content; the star takes its size from the text's, which is golden unless given.</summary>
     public static Node View(out RankPanel panel, TextStyle? style = null, bool autoSync = true)
@@ -26,7 +30,14 @@ public sealed class RankPanel : Component
 
     protected override void OnEnabled()
     {
-        if (autoSync)
-            AutoSync();
+        if (!autoSync)
+            return;
+
+        AutoSync();
+
+        // Points change with a result, and with an account fetched anew after a match that this game did not see end.
+        subscriptions.Add(UserDataManager.AddUserInfoChangeEvent(UserDataManager.EventType.Any, SyncRankUI));
     }
+
+    protected override void OnDisabled() => subscriptions.Clear();
 }

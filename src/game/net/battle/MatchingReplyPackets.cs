@@ -24,6 +24,9 @@ public class SocketResPacket_MatchComplete
     public int map;
     public int seed;
     public string roomKey = "";
+
+    /// <summary>The fingerprint of the layout that the server deals; absent from a server that does not send it.</summary>
+    public string? mapHash;
 }
 
 /// <summary>A boss match was made; the rates, in percent, bound the computer's choice of moves.</summary>

@@ -8,6 +8,16 @@ public static class NetRequest_SetNick
         NetworkManager.Send("user/setNick", new ReqPacketSetNick { nick = newNick }, callback, onFail);
 }
 
+/// <summary>
+/// Fetches the account as the server has it now, without a new login: the tokens in the reply are empty, and the sockets
+/// go on as they are.
+/// </summary>
+public static class NetRequest_GetUserInfo
+{
+    public static WebCommand<UserInfo> Request(Action<UserInfo>? callback = null, Action? onFail = null) =>
+        NetworkManager.Send("user/getInfo", new ReqPacketBase(), callback, onFail);
+}
+
 /// <summary>Takes a new account's free character.</summary>
 public static class NetRequest_SetFirstCharacter
 {

@@ -14,10 +14,14 @@ public static class NetRequest_GetDailyShop
 public static class NetRequest_BuyDailyProduct
 {
     public static WebCommand<ResPacket_BuyDailyProduct> Request(
-        int shop_id, int[] purhcase_pack_ids, Action<ResPacket_BuyDailyProduct>? callback = null, Action? onFail = null) =>
+        int shop_id,
+        int[] purhcase_pack_ids,
+        string? requestId,
+        Action<ResPacket_BuyDailyProduct>? callback = null,
+        Action? onFail = null) =>
         NetworkManager.Send(
             "shop/buy/daily",
-            new ReqPacket_BuyDailyProduct { shop_id = shop_id, purhcase_pack_ids = purhcase_pack_ids },
+            new ReqPacket_BuyDailyProduct { shop_id = shop_id, purhcase_pack_ids = purhcase_pack_ids, requestId = requestId },
             callback,
             onFail);
 }
@@ -35,17 +39,25 @@ public static class NetRequest_BuyPackageProduct
 public static class NetRequest_BuyBattleItem
 {
     public static WebCommand<ResPacket_BuyPackageProduct> Request(
-        GameItemType itemType, int itemCount, Action<ResPacket_BuyPackageProduct>? callback = null, Action? onFail = null) =>
+        GameItemType itemType,
+        int itemCount,
+        string? requestId,
+        Action<ResPacket_BuyPackageProduct>? callback = null,
+        Action? onFail = null) =>
         NetworkManager.Send(
-            "shop/buy/battleItem", new ReqPacket_BuyBattleItem { itemId = itemType, itemCount = itemCount }, callback, onFail);
+            "shop/buy/battleItem",
+            new ReqPacket_BuyBattleItem { itemId = itemType, itemCount = itemCount, requestId = requestId },
+            callback,
+            onFail);
 }
 
 /// <summary>Buys a character for coins.</summary>
 public static class NetRequest_BuyCharacter
 {
     public static WebCommand<ResPacket_BuyCharacter> Request(
-        int charId, Action<ResPacket_BuyCharacter>? callback = null, Action? onFail = null) =>
-        NetworkManager.Send("shop/buy/character", new ReqPacket_BuyCharacter { characterId = charId }, callback, onFail);
+        int charId, string? requestId, Action<ResPacket_BuyCharacter>? callback = null, Action? onFail = null) =>
+        NetworkManager.Send(
+            "shop/buy/character", new ReqPacket_BuyCharacter { characterId = charId, requestId = requestId }, callback, onFail);
 }
 
 /// <summary>Reports a store purchase, to have its receipt verified.</summary>

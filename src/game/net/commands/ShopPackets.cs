@@ -11,6 +11,9 @@ public sealed class ReqPacket_BuyDailyProduct : ReqPacketBase
 {
     public int shop_id;
     public int[] purhcase_pack_ids = [];
+
+    /// <summary>Names the purchase, so that the server answers it again, and does not sell twice, when it is sent again.</summary>
+    public string? requestId;
 }
 
 /// <summary>A package and the verified payment for it.</summary>
@@ -25,12 +28,18 @@ public sealed class ReqPacket_BuyBattleItem : ReqPacketBase
 {
     public GameItemType itemId;
     public int itemCount;
+
+    /// <summary>Names the purchase, so that the server answers it again, and does not sell twice, when it is sent again.</summary>
+    public string? requestId;
 }
 
 /// <summary>The character to buy.</summary>
 public sealed class ReqPacket_BuyCharacter : ReqPacketBase
 {
     public int characterId;
+
+    /// <summary>Names the purchase, so that the server answers it again, and does not sell twice, when it is sent again.</summary>
+    public string? requestId;
 }
 
 /// <summary>A store purchase; its price is written in the device's number format.</summary>

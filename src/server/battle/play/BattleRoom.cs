@@ -44,7 +44,9 @@ internal sealed partial class BattleRoom
                 seat.Session?.Room = this;
 
             PlayerInfo[] players = [.. seats.Select(seat => seat.Info)];
-            var reply = new MatchedReply(players, setup.Map.grade, setup.Map.id, dealSeed, setup.RoomKey, setup.Boss?.GetRates());
+            var (map, boss) = (setup.Map, setup.Boss?.GetRates());
+            var reply = new MatchedReply(
+                players, map.grade, map.id, dealSeed, setup.RoomKey, boss, map.GetGameMapData().Fingerprint());
             SetAlarm(ReadyTimeout, () => End(leaver: seats.First(seat => !seat.IsReady), counts: false));
             Broadcast(setup.Boss != null ? "matched_bot" : "matched_player", reply);
         }

@@ -10,14 +10,18 @@ internal sealed record PlayerInfo(
     string sid, int uid, string nick, string team, int star, UserPlayLog playLog,
     Character? character, UserBattleItemInfo[] items);
 
-/// <summary>A match has been made. A boss match adds the boss's [upper, lower] rates.</summary>
+/// <summary>
+/// A match has been made. A boss match adds the boss's [upper, lower] rates. The layout that the seed is dealt on goes by
+/// its fingerprint, so that a client holding an older copy of the map knows to fetch it again.
+/// </summary>
 internal sealed record MatchedReply(
     PlayerInfo[] players,
     MapGrade grade,
     int map,
     int seed,
     string roomKey,
-    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int[]? botBlockGroupRate);
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int[]? botBlockGroupRate,
+    string mapHash);
 
 /// <summary>The events of the turn that ended, and who moves once <paramref name="delay"/> has passed.</summary>
 internal sealed record NextTurnReply(

@@ -43,28 +43,34 @@ public abstract class BattleTest : IDisposable
     protected (TestGame Mina, TestGame Juno) Match(string? map = null)
     {
         var (mina, juno) = (Player("Mina"), Player("Juno", characterId: 2, Language.Korean));
-        foreach (var shipped in map is null ? [] : StandIn.Server.Context.Maps.GetPlayable(MapGrade.Hard))
-        {
-            var layout = new SpecMap(Boards.Layout(map!), MapGrade.Hard, shipped.id, "");
-            mina.Await<Empty>((ok, fail) => NetRequestAdmin_SaveMap.Request(layout, ok, fail));
-        }
-
-        foreach (var game in (TestGame[])[mina, juno])
-        {
-            game.Use();
-            PVPGameManager.StartMatching(PVPGameMode.VS_Single, MapGrade.Hard);
-        }
-
+        if (map != null)
+            SaveOverShippedMaps(mina, map);
+        StartMatching(mina, juno);
         return (mina, juno);
+    }
+
+    /// <summary>Has the editor save the layout over every playable map of the grade that matches are made on.</summary>
+    protected void SaveOverShippedMaps(TestGame editor, string map)
+    {
+        foreach (var shipped in StandIn.Server.Context.Maps.GetPlayable(MapGrade.Hard))
+        {
+            var layout = new SpecMap(Boards.Layout(map), MapGrade.Hard, shipped.id, "");
+            editor.Await<Empty>((ok, fail) => NetRequestAdmin_SaveMap.Request(layout, ok, fail));
+        }
     }
 
     /// <summary>Two players at the first turn of their match; the first of them has it.</summary>
     protected (BattleDriver First, BattleDriver Second) Duel(string? map = null)
     {
         var (mina, juno) = Match(map);
-        var (one, other) = (new BattleDriver(mina), new BattleDriver(juno));
-        mina.Until(() => one.CanMove || other.CanMove);
-        return one.CanMove ? (one, other) : (other, one);
+        return Seat(mina, juno);
+    }
+
+    /// <inheritdoc cref="Duel(string?)"/>
+    protected static (BattleDriver First, BattleDriver Second) Duel(TestGame mina, TestGame juno)
+    {
+        StartMatching(mina, juno);
+        return Seat(mina, juno);
     }
 
     protected static BattleDriver BossMatch(TestGame game)
@@ -73,5 +79,21 @@ public abstract class BattleTest : IDisposable
         PVPGameManager.bossLevel = 1;
         PVPGameManager.StartMatching(PVPGameMode.VS_Bot, MapGrade.Hard);
         return new BattleDriver(game);
+    }
+
+    private static void StartMatching(params TestGame[] games)
+    {
+        foreach (var game in games)
+        {
+            game.Use();
+            PVPGameManager.StartMatching(PVPGameMode.VS_Single, MapGrade.Hard);
+        }
+    }
+
+    private static (BattleDriver First, BattleDriver Second) Seat(TestGame mina, TestGame juno)
+    {
+        var (one, other) = (new BattleDriver(mina), new BattleDriver(juno));
+        mina.Until(() => one.CanMove || other.CanMove);
+        return one.CanMove ? (one, other) : (other, one);
     }
 }

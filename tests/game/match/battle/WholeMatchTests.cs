@@ -1,3 +1,5 @@
+using Vantolo.Rules.Tests;
+
 namespace Vantolo.Game.Tests;
 
 public sealed class WholeMatchTests : BattleTest
@@ -85,6 +87,24 @@ public sealed class WholeMatchTests : BattleTest
         }
     }
 
+    [Fact]
+    public void A_map_saved_over_while_both_players_hold_its_grade_is_dealt_as_the_server_deals_it()
+    {
+        const string edited = "AB..BA CD..DC";
+        var (mina, juno) = (Player("Mina"), Player("Juno", characterId: 2, Language.Korean));
+        foreach (var game in (TestGame[])[mina, juno])
+            game.Await((ok, fail) => SpecDataManager.DownloadMapData(MapGrade.Hard, ok, fail));
+        SaveOverShippedMaps(mina, edited);
+
+        var (first, second) = Duel(mina, juno);
+        Assert.All((BattleDriver[])[first, second], player => Assert.Equal(edited, player.Board.State.Picture()));
+        first.Move();
+        second.UntilTurn();
+        AssertSameBoard(first, second);
+        Assert.Equal(DealtOnServer(second), Cells(second.Board));
+        Assert.Equal(6, second.Board.selectableBlockCount);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -160,5 +180,19 @@ public sealed class WholeMatchTests : BattleTest
         AssertSameBoard(first, second);
         first.TapToResult();
         first.LeaveResult();
+    }
+
+    private static string Cells(GameBoard_PVP board) =>
+        GameJsonData.WriteCells(board.width, board.height, cell => board.State.Blocks.GetValueOrDefault(cell)?.BlockString);
+
+    /// <summary>The board as the server has it, which it tells a player who asks where the turn stands.</summary>
+    private static string DealtOnServer(BattleDriver player)
+    {
+        string? cells = null;
+        player.Game.Use();
+        NetResponse_Reconnected.RegisterEvent(reply => cells = string.Join(',', reply.boardInfo));
+        NetRequest_Reconnect.Request();
+        player.Game.Until(() => cells != null);
+        return cells!;
     }
 }

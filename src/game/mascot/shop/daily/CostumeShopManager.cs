@@ -55,6 +55,13 @@ public sealed partial class CostumeShopManager : Component
 
         // The wardrobe saves as it is left, which may be after this page has dressed its mascot.
         subscriptions.Add(UserDataManager.AddUserInfoChangeEvent(UserDataManager.EventType.CostumeChanged, _ => ResetItem()));
+
+        // A purchase whose answer was lost may turn out, once the account is fetched, to have been made.
+        subscriptions.Add(UserDataManager.AddUserInfoChangeEvent(UserDataManager.EventType.GainCostume, _ =>
+        {
+            shopProductPanel.RefreshAllItem();
+            RefreshBuyButton();
+        }));
     }
 
     protected override void OnDisabled()

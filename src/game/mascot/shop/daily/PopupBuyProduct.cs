@@ -37,8 +37,10 @@ public sealed partial class PopupBuyProduct : Popup
             return;
 
         var showRewards = SceneBound.Wrap<RewardInfo[]>(ShowRewards);
-        UserDataManager.SendBlocking<ResPacket_BuyDailyProduct>(
-            (ok, fail) => NetRequest_BuyDailyProduct.Request((int)shopId, [.. products.Select(product => product.id)], ok, fail),
+        int[] ids = [.. products.Select(product => product.id)];
+        UserDataManager.Purchase<ResPacket_BuyDailyProduct>(
+            $"daily {shopId}: {string.Join(',', ids)}",
+            (requestId, ok, fail) => NetRequest_BuyDailyProduct.Request((int)shopId, ids, requestId, ok, fail),
             reply =>
             {
                 UserDataManager.ApplyDailyPurchase(reply);

@@ -1,0 +1,103 @@
+namespace Vantolo.Game;
+
+public static partial class UserDataManager
+{
+    /// <summary>The account here may lag behind the server's, which has settled something whose answer was lost.</summary>
+    public static bool IsStale => S.IsStale;
+
+    /// <summary>Notes that the server may have changed the account without this game hearing of it.</summary>
+    public static void MarkStale() => S.IsStale = true;
+
+    /// <summary>
+    /// Fetches the account and takes from it all that the server settles: coins, rank, results, the boss ladder and what
+    /// is owned. The character in use and the outfits stay as they are here, since changes to them may still be on their
+    /// way. <paramref name="onDone"/> runs after the reply or the failure, whatever scene is showing by then.
+    /// </summary>
+    public static void RefreshAccount(Action? onDone = null)
+    {
+        NetRequest_GetUserInfo.Request(
+            fresh =>
+            {
+                ApplyServerAccount(fresh);
+                onDone?.Invoke();
+            },
+            onDone).AcrossScenes();
+    }
+
+    /// <summary>
+    /// Sends a purchase behind the overlay, named by a request id. A purchase without an answer may have been made all the
+    /// same: the account is fetched before the overlay goes, and the same order placed again keeps its id, so that the
+    /// server answers with that sale instead of making a second one.
+    /// </summary>
+    /// <param name="order">Tells one order from another: the same text is the same purchase.</param>
+    internal static void Purchase<T>(
+        string order, Func<string, Action<T>, Action, WebCommand<T>> request, Action<T> onReply, Action onFail)
+        where T : class
+    {
+        var unanswered = S.Unanswered;
+        string requestId = unanswered?.Order == order ? unanswered.Id : Guid.NewGuid().ToString("N");
+        S.Unanswered = new UnansweredPurchase(order, requestId);
+        Loading.Instance.ShowLoading();
+        WebCommand<T>? command = null;
+        command = request(
+            requestId,
+            res =>
+            {
+                Answered();
+                Loading.Instance.HideLoading();
+                onReply(res);
+            },
+            () =>
+            {
+                if (command!.IsRefused)
+                    Answered();
+                else
+                    MarkStale();
+
+                RefreshAccountIfStale(() =>
+                {
+                    Loading.Instance.HideLoading();
+                    onFail();
+                });
+            });
+        command.AcrossScenes();
+
+        void Answered()
+        {
+            if (S.Unanswered?.Id == requestId)
+                S.Unanswered = null;
+        }
+    }
+
+    private static void RefreshAccountIfStale(Action onDone)
+    {
+        if (IsStale)
+            RefreshAccount(onDone);
+        else
+            onDone();
+    }
+
+    private static void ApplyServerAccount(UserInfo fresh)
+    {
+        S.IsStale = false;
+        SetStanding(fresh.coin, fresh.star, fresh.tier, fresh.playLog, fresh.currBossLevel, fresh.currBossFailCount);
+        foreach (var character in fresh.character.characterList)
+        {
+            if (!userInfo.character.IsOwnedCharacter(character.characterId))
+            {
+                userInfo.character.characterList.Add(character);
+                InvokeEvent(EventType.GainCharacter);
+            }
+        }
+
+        foreach (var costume in fresh.costume)
+            GainCostume(costume.costumeId);
+        foreach (var item in userInfo.bItems.Select(item => item.itemId).Union(fresh.bItems.Select(item => item.itemId)).ToList())
+            SetGameItem(item, fresh.bItems.Find(entry => entry.itemId == item)?.itemCount ?? 0);
+        InvokeEvent(EventType.Any);
+        InvokeEvent(EventType.CoinChanged);
+    }
+
+    /// <summary>A purchase whose answer is still missing, and the request id under which it was sent.</summary>
+    private sealed record UnansweredPurchase(string Order, string Id);
+}
