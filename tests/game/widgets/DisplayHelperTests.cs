@@ -106,7 +106,7 @@ public sealed class DisplayHelperTests : WidgetTest
     [Theory]
     [InlineData(null)]
     [InlineData(new byte[] { 1, 2, 3 })]
-    public void AMissingOrBrokenClipIsReportedAndStaysHidden(byte[]? bytes)
+    public void A_missing_or_broken_clip_is_reported_and_stays_hidden(byte[]? bytes)
     {
         var (player, screen) = ShowVideo(bytes);
         Game.Until(() => Game.Log.Lines.Any(line => line.Contains("clip.webp")));
