@@ -16,7 +16,8 @@ internal sealed class FriendCommands(GameTables tables)
 
     public sealed record ProfileRequest(string? target_hash_id);
 
-    public sealed record ChangeRequest(string? target_hash_id, FriendAction status);
+    /// <param name="ending">For a removal, the relation that the player saw and meant to end; without it any relation ends.</param>
+    public sealed record ChangeRequest(string? target_hash_id, FriendAction status, FriendStatus? ending = null);
 
     public static object GetFriends(Transaction tx, Account player, Empty request) => new { friends = tx.GetFriends(player.Uid) };
 
@@ -35,6 +36,7 @@ internal sealed class FriendCommands(GameTables tables)
             other.PlayLog.draw,
             star = other.Star,
             tier = other.Tier,
+            friend_status = tx.FindFriendStatus(player.Uid, other.Uid),
         };
     }
 
@@ -58,6 +60,9 @@ internal sealed class FriendCommands(GameTables tables)
         var status = tx.FindFriendStatus(player.Uid, other.Uid);
         switch (request.status, status)
         {
+            // A request withdrawn on a screen that had not yet heard of its acceptance must not end the friendship.
+            case (FriendAction.Delete, _) when request.ending is { } seen && seen != status:
+                throw Refusal.Denied("The relation has changed since it was shown.");
             case (FriendAction.Delete or FriendAction.Unknown, _):
                 tx.RemoveFriend(player.Uid, other.Uid);
                 break;

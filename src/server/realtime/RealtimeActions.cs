@@ -16,7 +16,7 @@ internal sealed class RealtimeActions(Database database, Presence presence)
             case "friends":
                 ListOnline(uid, message.hash_id_list ?? []);
                 break;
-            case "propose" or "accept":
+            case "propose" or "accept" or "remove":
                 AnnounceRelation(uid, message.target_hash_id);
                 break;
             case "frd_battle_invite":
@@ -59,6 +59,10 @@ internal sealed class RealtimeActions(Database database, Presence presence)
         {
             var data = new { accepted_uid = uid, accepted_nick = sender.Nick, accepted_hash = sender.HashId };
             presence.TrySend(targetUid, new { action = "accepted", data });
+        }
+        else if (status is null && targetUid != 0)
+        {
+            presence.TrySend(targetUid, new { action = "removed", data = new { removed_uid = uid, removed_hash = sender.HashId } });
         }
     }
 
