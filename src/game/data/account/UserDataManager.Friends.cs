@@ -49,7 +49,12 @@ public static partial class UserDataManager
         {
             userInfo.friends.Add(new FriendsSummeryInfo
             {
-                uid = profile.uid, status = status, nick = profile.nick, star = profile.star, tier = profile.tier, hash_id = profile.hash_id,
+                uid = profile.uid,
+                status = status,
+                nick = profile.nick,
+                star = profile.star,
+                tier = profile.tier,
+                hash_id = profile.hash_id,
             });
         }
         else if (entry != null)
