@@ -7,7 +7,6 @@ public sealed partial class SceneLobby
     private readonly Subscriptions invitationHandlers = new();
     private readonly HashSet<string> waitingInviters = [];
     private Lifetime? joining;
-    private PopupNotice? lostNotice;
 
     public void OnInvitedBattle(SocketResPacket_InviteBattle res)
     {
@@ -56,20 +55,8 @@ public sealed partial class SceneLobby
             FailJoin();
     }
 
-    // A server that stops and comes back, as when the window that runs it is closed and another takes it over.
-    private void OnConnectionLost() => lostNotice = PopupNotice.Show("Popup_Notice_Desc_ServerLost");
-
-    private void OnConnectionBack()
-    {
-        if (lostNotice is { IsOpen: true })
-            lostNotice.CloseWhenOnTop();
-        lostNotice = null;
-        PopupNotice.Show("Popup_Notice_Desc_ServerBack");
-    }
-
     private void ListenForInvitations()
     {
-        invitationHandlers.Add(WebSocketClient.FollowConnection(OnConnectionLost, OnConnectionBack));
         invitationHandlers.Add(WebSocketRegister_InviteBattle.Register(OnInvitedBattle));
         invitationHandlers.Add(WebSocketRegister_Error.Register(FriendMatchStartError));
     }

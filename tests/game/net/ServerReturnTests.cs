@@ -12,15 +12,14 @@ public sealed class ServerReturnTests : IDisposable
     {
         var (mina, juno) = (server.Lobby("Mina"), server.NewPlayer("Juno"));
         server.Stop();
-        mina.UntilShows("Popup_Notice_Desc_ServerLost");
+        mina.UntilShows("Lobby_Connection_Lost");
         mina.Run(10f);
-        Assert.True(mina.Shows("Popup_Notice_Desc_ServerLost"));
+        Assert.True(mina.Shows("Lobby_Connection_Lost"));
 
         server.Start();
-        mina.UntilShows("Popup_Notice_Desc_ServerBack");
-        mina.Tap("OK");
-        mina.Run(1f);
-        Assert.Equal(E_Popup.Null, mina.TopPopup);
+        mina.UntilShows("Lobby_Connection_Back");
+        mina.Run(4f);
+        Assert.False(mina.Shows("Lobby_Connection_Back"));
         Assert.True(mina.Use(() => WebSocketClient.IsOpen(WebSocketClient.ServerType.RealTime)));
 
         // The real-time socket carries a friend's request again, and the friends page shows it.

@@ -7,8 +7,8 @@ namespace Vantolo.Game;
 public static partial class WebSocketClient
 {
     private const float HeartbeatSeconds = 60f;
-    private const float ReconnectSeconds = 3f;
-    private const int ReconnectTries = 200;
+    private const float ReconnectSeconds = 5f;
+    private const int ReconnectTries = 120;
 
     /// <summary>The servers that this client can talk to.</summary>
     public enum ServerType
