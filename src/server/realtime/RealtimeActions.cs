@@ -17,7 +17,7 @@ internal sealed class RealtimeActions(Database database, Presence presence)
                 ListOnline(uid, message.hash_id_list ?? []);
                 break;
             case "propose" or "accept" or "remove":
-                AnnounceRelation(uid, message.target_hash_id);
+                AnnounceRelation(uid, message.target_hash_id, message.action);
                 break;
             case "frd_battle_invite":
                 Invite(uid, message.target_hash_id, message.room_key);
@@ -46,8 +46,9 @@ internal sealed class RealtimeActions(Database database, Presence presence)
         presence.TrySend(uid, new { action = "friends", data = sessions });
     }
 
-    // The other side is told what is stored, not what was claimed: a request that crossed its own is an acceptance.
-    private void AnnounceRelation(int uid, string? targetHashId)
+    // The other side is told what is stored, not what was claimed: a request that crossed its own is an acceptance. A
+    // removal tells only that there is no relation, which can make the other side drop its entry and nothing more.
+    private void AnnounceRelation(int uid, string? targetHashId, string action)
     {
         var (sender, targetUid, status) = FindRelation(uid, targetHashId);
         if (status == FriendStatus.Requested)
@@ -60,7 +61,7 @@ internal sealed class RealtimeActions(Database database, Presence presence)
             var data = new { accepted_uid = uid, accepted_nick = sender.Nick, accepted_hash = sender.HashId };
             presence.TrySend(targetUid, new { action = "accepted", data });
         }
-        else if (status is null && targetUid != 0)
+        else if (status is null && targetUid != 0 && action == "remove")
         {
             presence.TrySend(targetUid, new { action = "removed", data = new { removed_uid = uid, removed_hash = sender.HashId } });
         }
