@@ -16,7 +16,7 @@ public sealed class ConnectionStrip : Component
     public static Node View()
     {
         var view = new ConnectionStrip();
-        return Area(600, 56,
+        return Area(520, 56,
                 Pill(Term(out view.text, Theme.BrightSmall).Fill(24, 24, 4, 4)).Fill().Hidden().As(out view.strip))
             .Named(nameof(ConnectionStrip))
             .With(view);
