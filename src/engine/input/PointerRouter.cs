@@ -97,8 +97,12 @@ internal sealed class PointerRouter
         if (!click || wasClicked is null || wasClicked.Generation != clickedGeneration)
             return;
 
+        // A finger that has stayed put clicks what it pressed, although that may have shrunk or moved from under it since:
+        // a squashing button, a tab bar that is still settling, a page that is still sliding in. Not when something in
+        // another layer, such as a popup that has opened meanwhile, now covers it.
         Look();
-        if (Nearest<IClickHandler>() == wasClicked)
+        var hasStayed = Vector2.Distance(Position, pressPosition) < DragThreshold && (Hit is null || LayerOf(Hit) == LayerOf(wasClicked));
+        if (Nearest<IClickHandler>() == wasClicked || hasStayed)
             Send<IClickHandler>(wasClicked, Event(default), static (h, e) => h.OnPointerClick(e));
     }
 
@@ -124,6 +128,21 @@ internal sealed class PointerRouter
                 Log.Error(error);
             }
         }
+    }
+
+    /// <summary>The nearest node above that takes pointers for its own tree or draws in its own order.</summary>
+    private static Node? LayerOf(Node node)
+    {
+        for (Node? layer = node; layer is not null; layer = layer.Parent)
+        {
+            foreach (var component in layer.ComponentList)
+            {
+                if (component is Raycaster or Canvas { OverrideSorting: true })
+                    return layer;
+            }
+        }
+
+        return null;
     }
 
     private PointerEvent Event(Vector2 delta) => new(Position, delta, pressPosition);

@@ -18,6 +18,7 @@ public sealed partial class SceneLobby
                 CostumeShopManager.Page(tabs), CostumeControlManager.Page(tabs), HomePage.View(), FriendsPanel.Page(tabs)),
             ProfilePill.View().At(Anchor.TopLeft, 20 + ProfilePill.Width / 2f, -TopBarHeight / 2f - 4f),
             CoinPanel.View(out coinPanel).At(Anchor.TopRight, CoinPanel.Corner.X, CoinPanel.Corner.Y),
+            ConnectionStrip.View().At(Anchor.Top, 80f, -TopBarHeight - 34f),
             tabBar);
     }
 }

@@ -23,8 +23,7 @@ internal static class CommandService
 
         var friends = new FriendCommands(context.Tables);
         router.MapPlayer<Empty>("user/getFriends", FriendCommands.GetFriends);
-        router.MapPlayer<FriendCommands.ProfileRequest>(
-            "user/getFriendInfo", (tx, _, request) => FriendCommands.GetProfile(tx, request));
+        router.MapPlayer<FriendCommands.ProfileRequest>("user/getFriendInfo", FriendCommands.GetProfile);
         router.MapPlayer<FriendCommands.ChangeRequest>("user/setFriends", friends.Change);
         router.MapPlayer<NickRequest>("search/user", FriendCommands.Search);
 

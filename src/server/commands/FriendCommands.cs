@@ -17,7 +17,8 @@ internal sealed class FriendCommands(GameTables tables)
 
     public sealed record ProfileRequest(string? target_hash_id);
 
-    public sealed record ChangeRequest(string? target_hash_id, FriendAction status);
+    /// <param name="ending">For a removal, the relation that the player saw and meant to end; without it any relation ends.</param>
+    public sealed record ChangeRequest(string? target_hash_id, FriendAction status, FriendStatus? ending = null);
 
     public sealed record FriendsReply(List<FriendsSummeryInfo> friends);
 
@@ -25,7 +26,7 @@ internal sealed class FriendCommands(GameTables tables)
     /// <param name="character_info">Their current character as dressed; none before they have chosen one.</param>
     public sealed record ProfileReply(
         int uid, string nick, string hash_id, int currCharacter, Character? character_info,
-        int win, int lose, int draw, int star, int tier);
+        int win, int lose, int draw, int star, int tier, FriendStatus? friend_status);
 
     public sealed record SearchReply(IEnumerable<FoundPlayer> allUserInfo);
 
@@ -33,7 +34,7 @@ internal sealed class FriendCommands(GameTables tables)
 
     public static FriendsReply GetFriends(Transaction tx, Account player, Empty _) => new(tx.GetFriends(player.Uid));
 
-    public static ProfileReply GetProfile(Transaction tx, ProfileRequest request)
+    public static ProfileReply GetProfile(Transaction tx, Account player, ProfileRequest request)
     {
         var other = tx.FindAccountByHashId(request.target_hash_id) ?? throw Refusal.Unknown("player");
         return new ProfileReply(
@@ -46,7 +47,8 @@ internal sealed class FriendCommands(GameTables tables)
             other.PlayLog.lose,
             other.PlayLog.draw,
             other.Star,
-            other.Tier);
+            other.Tier,
+            tx.FindFriendStatus(player.Uid, other.Uid));
     }
 
     public static SearchReply Search(Transaction tx, Account player, NickRequest request)
@@ -65,6 +67,9 @@ internal sealed class FriendCommands(GameTables tables)
         var status = tx.FindFriendStatus(player.Uid, other.Uid);
         switch (request.status, status)
         {
+            // A request withdrawn on a screen that had not yet heard of its acceptance must not end the friendship.
+            case (FriendAction.Delete, _) when request.ending is { } seen && seen != status:
+                throw Refusal.Denied("The relation has changed since it was shown.");
             case (FriendAction.Delete or FriendAction.Unknown, _):
                 tx.RemoveFriend(player.Uid, other.Uid);
                 break;

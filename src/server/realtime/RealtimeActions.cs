@@ -16,8 +16,8 @@ internal sealed class RealtimeActions(Database database, Presence presence)
             case "friends":
                 ListOnline(uid, message.hash_id_list ?? []);
                 break;
-            case "propose" or "accept":
-                AnnounceRelation(uid, message.target_hash_id);
+            case "propose" or "accept" or "remove":
+                AnnounceRelation(uid, message.target_hash_id, message.action);
                 break;
             case "frd_battle_invite":
                 Invite(uid, message.target_hash_id, message.room_key);
@@ -47,10 +47,17 @@ internal sealed class RealtimeActions(Database database, Presence presence)
     }
 
     // The other side is told what is stored, not what was claimed: a request that crossed its own is an acceptance. It is
-    // told once for each step of the relation, however often it is asked to.
-    private void AnnounceRelation(int uid, string? targetHashId)
+    // told once for each step of the relation, however often it is asked to. A removal tells only that there is no
+    // relation, which can make the other side drop its entry and nothing more.
+    private void AnnounceRelation(int uid, string? targetHashId, string action)
     {
         var (sender, targetUid, status) = FindRelation(uid, targetHashId);
+        if (status is null && targetUid != 0 && action == "remove")
+        {
+            presence.TrySend(targetUid, new { action = "removed", data = new { removed_uid = uid, removed_hash = sender.HashId } });
+            return;
+        }
+
         if (status is not (FriendStatus.Requested or FriendStatus.Friend)
             || !database.Transact(tx => tx.TryMarkAnnounced(uid, targetUid)))
         {
@@ -62,7 +69,7 @@ internal sealed class RealtimeActions(Database database, Presence presence)
             var data = new { proposed_uid = uid, proposed_nick = sender.Nick, proposed_hash = sender.HashId };
             presence.TrySend(targetUid, new { action = "proposed", data });
         }
-        else if (status == FriendStatus.Friend)
+        else
         {
             var data = new { accepted_uid = uid, accepted_nick = sender.Nick, accepted_hash = sender.HashId };
             presence.TrySend(targetUid, new { action = "accepted", data });

@@ -7,6 +7,7 @@ namespace Vantolo.Desktop.Tests;
 public sealed class ChildProcess : IDisposable
 {
     private readonly Process process;
+    private bool isDisposed;
 
     /// <summary>
     /// It sees none of the developer's displays; <paramref name="environment"/> has entries of the form NAME=VALUE.
@@ -44,8 +45,13 @@ public sealed class ChildProcess : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>Also the way to kill it early: the desktop that adopted it disposes it again at its end.</summary>
     public void Dispose()
     {
+        if (isDisposed)
+            return;
+
+        isDisposed = true;
         process.Kill();
         process.WaitForExit();
         process.Dispose();

@@ -121,11 +121,37 @@ public sealed class StartUpTests
         using var content = WithOptions(("blockDelay", "soon"));
         using var server = new StandIn(content.Folder);
         var game = server.Launch();
-        game.Tap("Popup_Ask_Button_Download");
         game.UntilShows(RetryQuestion);
 
         game.Tap("No");
         Assert.True(game.App.QuitRequested);
+    }
+
+    [Fact]
+    public void After_a_broken_option_yes_fetches_the_tables_again_and_a_mended_server_lets_the_game_in()
+    {
+        using var content = WithOptions(("blockDelay", "soon"));
+        using var server = new StandIn(content.Folder);
+        var game = server.Launch();
+        game.UntilShows(RetryQuestion);
+        game.Tap("Yes");
+        game.Until(() => !game.Shows(RetryQuestion));
+        game.UntilShows(RetryQuestion);
+
+        var shipped = WireJson.Decode<SpecOption[]>(File.ReadAllText(Path.Combine(Content.Folder, "tables", "option.json")))!;
+        content.Edit("tables/option.json", text =>
+        {
+            var options = WireJson.Decode<SpecOption[]>(text)!;
+            options.Single(option => option.keyString == "blockDelay").value =
+                shipped.Single(option => option.keyString == "blockDelay").value;
+            return WireJson.Encode(options);
+        });
+        server.Stop();
+        server.Start();
+        game.Tap("Yes");
+        game.Tap("Popup_Ask_Button_Download");
+        game.EnterLobby();
+        Assert.True(float.IsFinite(PVPGameManager.gameOptions.blockDelay));
     }
 
     [Theory]

@@ -43,7 +43,7 @@ public sealed class MatchingTests : WireTest
     [InlineData("""[{"uid":8},{"uid":9}]""", 5, "[60,20]")]
     [InlineData(Players, 6, "[60,20]")]
     [InlineData(Players, 5, "[60]")]
-    public void AnUnplayableMatchFailsAndDisconnects(string matched, int map, string rates)
+    public void An_unplayable_match_fails_and_disconnects(string matched, int map, string rates)
     {
         LogIn();
         Start();

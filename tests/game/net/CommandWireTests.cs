@@ -48,7 +48,7 @@ public sealed class CommandWireTests : WireTest
         ["user/getFriends"] = (ok => NetRequest_GetFriends.Request(ok), """{"hash_id":"h7"}""", $$"""{"friends":[{{Friend}}]}"""),
         ["user/getFriendInfo"] = (ok => NetRequest_GetFriend.Request("h8", ok), """{"target_hash_id":"h8"}""", $$"""
             {"uid":8,"nick":"Jun","hash_id":"h8","currCharacter":2,"character_info":{{Dressed}},
-             "win":1,"lose":2,"draw":3,"star":4,"tier":5}
+             "win":1,"lose":2,"draw":3,"star":4,"tier":5,"friend_status":2}
             """),
         ["user/setFriends"] = (ok => NetRequest_SetFriend.Request("h8", ReqPacketSetFriend.FriendAction.Delete, ok),
             """{"hash_id":"h7","target_hash_id":"h8","status":3}""", Friend),

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantolo.Server;
 
 namespace Vantolo.Game.Tests;
 
@@ -61,6 +62,34 @@ public sealed class DailyShopTests : ShopTest
         Game.Tap("ui/refresh");
         Assert.Equal([savedHat.id], WornOn(Preview));
         Assert.False(Shop.CanPurchaseItemSelected());
+    }
+
+    [Fact]
+    public void A_piece_that_displaces_a_tried_on_suit_brings_the_saved_outfit_back_and_is_worn_with_it()
+    {
+        Start(coin: 5000);
+        EnterShop();
+        SpecCostume Saved(CostumeType slot) => SpecDataManager.specData.costume.Values
+            .Where(costume => costume.position == slot)
+            .First(costume => !Cards.Exists(card => card.data.product.itemId == costume.id));
+        var (robe, boots) = (Saved(CostumeType.Cloth), Saved(CostumeType.Hand));
+        var uid = Account.uid;
+        Server.Server.Context.Database.Transact(tx => tx.TryAddCostume(uid, robe.id) && tx.TryAddCostume(uid, boots.id));
+        Game.Await((ok, _) => UserDataManager.SetCostume(
+            1, new Dictionary<CostumeType, SpecCostume> { [CostumeType.Cloth] = robe, [CostumeType.Hand] = boots }, ok));
+
+        Toggle(CostumeType.OnePiece);
+        var hat = Toggle(CostumeType.Head);
+        Assert.Equal(new[] { robe.id, boots.id, hat.itemId }.Order(), WornOn(Preview));
+        Game.Tap("Buy");
+        Game.Tap("Buy");
+        Game.Tap("OK");
+        Game.Tap("Yes");
+        Game.Until(() => !UserDataManager.IsRegisteredPacketExist());
+
+        Assert.Equal(new[] { robe.id, boots.id, hat.itemId }.Order(), SavedOutfit(1));
+        Restart();
+        Assert.Equal(new[] { robe.id, boots.id, hat.itemId }.Order(), SavedOutfit(1));
     }
 
     [Theory]

@@ -18,6 +18,7 @@ public static partial class UserDataManager
     {
         WebSocketRegister_ProposeFriend.Register(AddRequestFriends);
         WebSocketRegister_AcceptFriends.Register(AddAcceptFriends);
+        WebSocketRegister_RemoveFriend.Register(RemoveGoneFriend);
     }
 
     public static void AddRequestFriends(SocketResPacket_ProposeFriend res) =>
@@ -25,6 +26,44 @@ public static partial class UserDataManager
 
     public static void AddAcceptFriends(SocketResPacket_AcceptFriend res) =>
         AddConnectedFriend(res.data.accepted_uid, res.data.accepted_nick, res.data.accepted_hash, FriendStatus.Friend);
+
+    public static void RemoveGoneFriend(SocketResPacket_RemoveFriend res)
+    {
+        if (GetFriendInfo(res.data.removed_hash) is not { } gone)
+            return;
+
+        RemoveFriend(gone.hash_id);
+        DropUnreadMarkIfGone(gone);
+        InvokeEvent(EventType.FriendChanged);
+    }
+
+    /// <summary>Takes the relation with a player as a fresh profile tells it, which may differ from what the list has heard.</summary>
+    public static void SyncFriend(ResPacketGetFriend profile)
+    {
+        var entry = GetFriendInfo(profile.hash_id);
+        if (entry?.status == profile.friend_status)
+            return;
+
+        RemoveFriend(profile.hash_id);
+        if (profile.friend_status is { } status)
+        {
+            userInfo.friends.Add(new FriendsSummeryInfo
+            {
+                uid = profile.uid,
+                status = status,
+                nick = profile.nick,
+                star = profile.star,
+                tier = profile.tier,
+                hash_id = profile.hash_id,
+            });
+        }
+        else if (entry != null)
+        {
+            DropUnreadMarkIfGone(entry);
+        }
+
+        InvokeEvent(EventType.FriendChanged);
+    }
 
     public static void ChangeFriendTier(string hashID, int tier, int star)
     {
@@ -52,7 +91,9 @@ public static partial class UserDataManager
     }
 
     /// <summary>With a full list, a request or an acceptance only opens a notice, and neither callback runs.</summary>
-    public static void SetFriend(string target_hash_id, FriendAction status, Action? onSuccss = null, Action? onFail = null)
+    /// <param name="ending">For a removal, the relation that the player saw: the server keeps any other.</param>
+    public static void SetFriend(
+        string target_hash_id, FriendAction status, Action? onSuccss = null, Action? onFail = null, FriendStatus? ending = null)
     {
         if (status is FriendAction.Request or FriendAction.Accept && IsFullFriend())
         {
@@ -62,7 +103,7 @@ public static partial class UserDataManager
 
         var succeed = SceneBound.Wrap(onSuccss);
         SendBlocking<FriendsSummeryInfo>(
-            (ok, fail) => NetRequest_SetFriend.Request(target_hash_id, status, ok, fail),
+            (ok, fail) => NetRequest_SetFriend.Request(target_hash_id, status, ok, fail, ending),
             relation =>
             {
                 ApplyFriendAction(status, relation);
@@ -85,6 +126,10 @@ public static partial class UserDataManager
         {
             userInfo.friends.Add(relation);
             WebSocketRequest_ProposeFriend.Request(relation.hash_id);
+        }
+        else
+        {
+            WebSocketRequest_RemoveFriend.Request(relation.hash_id);
         }
     }
 

@@ -10,6 +10,13 @@ public static partial class SpecDataManager
     public static void InitSpec(Action? onFail = null) =>
         Job.Run(() => DownloadTables(onFail == null ? null : SceneBound.Wrap(onFail)));
 
+    /// <summary>Makes the next <see cref="InitSpec"/> fetch the table again, with those after it: its rows were found wrong.</summary>
+    public static void ForgetTable(string name)
+    {
+        S.TablesReceived = Math.Min(S.TablesReceived, Array.IndexOf(GetSpecList(), name));
+        S.IsReady = false;
+    }
+
     /// <summary>Fetches a grade's maps, which then stay for the run. Succeeds at once when they are already here.</summary>
     public static void DownloadMapData(MapGrade grade, Action? onSuccess = null, Action? onFail = null)
     {

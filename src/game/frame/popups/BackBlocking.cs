@@ -24,13 +24,16 @@ public sealed class BackBlocking : Component, IClickHandler
     public void OpenBackBlock()
     {
         Node.StopTweens();
+        image.CatchesPointer = popup.useBackBlockRayCastTarget;
         image.Color = popup.colorBackBlock.WithAlpha(0f);
         fade = image.TweenColor(popup.colorBackBlock, FadeSeconds).Unscaled();
     }
 
+    /// <summary>Fades out, and lets clicks through at once: what it uncovers can be seen, so it can be tapped.</summary>
     public void CloseBackBlock(bool isRemove)
     {
         Node.StopTweens();
+        image.CatchesPointer = false;
         fade = image.TweenAlpha(0f, FadeSeconds).Unscaled().Then(() =>
         {
             if (isRemove)
@@ -41,12 +44,13 @@ public sealed class BackBlocking : Component, IClickHandler
     }
 
     /// <summary>
-    /// While it fades, in or out, it swallows clicks: the second half of a double click must not close another popup.
+    /// While it fades in it swallows clicks, and so does the popup's manager just after closing another popup by its block:
+    /// the second half of a double click must not close a second popup.
     /// </summary>
     public void OnPointerClick(PointerEvent pointer)
     {
         if (fade is not { IsPlaying: true } && popup.IsOnTop)
-            PopupManager.Instance.CloseByBackBlock();
+            PopupManager.Instance.CloseByBackBlock(FadeSeconds);
     }
 
     private Node Build() => Layer().With(canvas).With(image).With(this);

@@ -8,6 +8,7 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
 
     private readonly Stack<Popup> openedPopupList = [];
     private readonly Stack<BackBlocking> backBlockingList = [];
+    private double lastClosedByBackBlock = double.NegativeInfinity;
 
     private static ObjectGenerator Pool => ObjectGenerator.Instance;
 
@@ -73,10 +74,17 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         top.OnPopupShow();
     }
 
-    public void CloseByBackBlock()
+    /// <summary>Closes the top popup as a click on its block asks, unless a popup was closed so within the pause.</summary>
+    public void CloseByBackBlock(float pauseSeconds = 0f)
     {
+        if (Clock.UnscaledTime - lastClosedByBackBlock < pauseSeconds)
+            return;
+
         if (GetCurrentPopup() is { useBackBlockClose: true } top)
+        {
+            lastClosedByBackBlock = Clock.UnscaledTime;
             top.OnPopupClose();
+        }
     }
 
     /// <summary>Removes every popup without sound, animation or close action.</summary>

@@ -45,6 +45,25 @@ public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
         // The caller may be a popup that is about to close itself: never pull the scene from under it.
         await Wait.NextFrame();
         await sceneLoading.LoadingStart(loadType);
+        try
+        {
+            await Swap(sceneName, waitTime);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"The change to the scene {sceneName} failed, so the game stays on a scene that works: {error}");
+            Recover(sceneName);
+        }
+
+        await Wait.NextFrame();
+        Log.Guard(() => currentScene?.OnSceneShow());
+        await sceneLoading.LoadingEnd(loadType);
+        Log.Guard(() => currentScene?.OnSceneLoadComplete());
+        loadSceneCoroutine = null;
+    }
+
+    private async Task Swap(string sceneName, float waitTime)
+    {
         var next = Scenes.Build(sceneName);
         TakeEverythingBack();
         if (waitTime > 0f)
@@ -57,11 +76,22 @@ public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
 
         // Behind the cover is the one moment at which a full collection cannot be seen as a stutter.
         GC.Collect();
-        await Wait.NextFrame();
-        Log.Guard(() => currentScene?.OnSceneShow());
-        await sceneLoading.LoadingEnd(loadType);
-        Log.Guard(() => currentScene?.OnSceneLoadComplete());
-        loadSceneCoroutine = null;
+    }
+
+    // The old scene has been told that it hides and may be half gone, so the player lands on a fresh lobby, or on the
+    // title when there is no account yet or the lobby is what failed.
+    private static void Recover(string failed)
+    {
+        TakeEverythingBack();
+        var fallback = UserDataManager.isLogined && failed != nameof(E_SCENE.Lobby) ? E_SCENE.Lobby : E_SCENE.FirstLoadScene;
+        try
+        {
+            Scenes.Load(fallback.ToString());
+        }
+        catch (Exception error)
+        {
+            Log.Error($"The scene {fallback} failed as well: {error}");
+        }
     }
 
     private static void TakeEverythingBack()

@@ -58,6 +58,6 @@ public sealed partial class FriendListContent : DynamicContent<FriendsSummeryInf
     private void Answer(FriendAction action)
     {
         if (data.status == FriendStatus.Received)
-            UserDataManager.SetFriend(data.hash_id, action);
+            UserDataManager.SetFriend(data.hash_id, action, ending: action == FriendAction.Delete ? FriendStatus.Received : null);
     }
 }

@@ -47,6 +47,7 @@ public sealed partial class PopupUserInfo : Popup
 
     public void InitInfo(ResPacketGetFriend res)
     {
+        UserDataManager.SyncFriend(res);
         ShowPlayer(res.uid, res.hash_id, res.nick, res.star, res.character_info);
         ShowRecord(res.win, res.lose, res.draw);
         if (UserDataManager.GetFriendInfo(hash_id) is { } entry && (entry.star, entry.tier) != (res.star, res.tier))
@@ -75,11 +76,11 @@ public sealed partial class PopupUserInfo : Popup
 
     public void OnClickFriendAccept() => Send(FriendAction.Accept);
 
-    public void OnClickFriendRefuse() => Send(FriendAction.Delete);
+    public void OnClickFriendRefuse() => Remove(FriendStatus.Received);
 
-    public void OnClickFriendDelete() => DeleteAfterAsking("Popup_Ask_Friend_Delete");
+    public void OnClickFriendDelete() => RemoveAfterAsking("Popup_Ask_Friend_Delete", FriendStatus.Friend);
 
-    public void OnClickFriendCancel() => DeleteAfterAsking("Popup_Ask_Friend_Cancel");
+    public void OnClickFriendCancel() => RemoveAfterAsking("Popup_Ask_Friend_Cancel", FriendStatus.Requested);
 
     public void OnNickChanged(UserInfo user)
     {
@@ -87,11 +88,17 @@ public sealed partial class PopupUserInfo : Popup
             textName.Text = user.nick;
     }
 
-    public override void OnPopupOpen() =>
+    public override void OnPopupOpen()
+    {
         UserDataManager.AddUserInfoChangeEvent(UserDataManager.EventType.NickChanged, OnNickChanged);
+        UserDataManager.AddUserInfoChangeEvent(UserDataManager.EventType.FriendChanged, OnFriendChanged);
+    }
 
-    protected internal override void OnPopupRemoved() =>
+    protected internal override void OnPopupRemoved()
+    {
         UserDataManager.RemoveUserInfoChangeEvent(UserDataManager.EventType.NickChanged, OnNickChanged);
+        UserDataManager.RemoveUserInfoChangeEvent(UserDataManager.EventType.FriendChanged, OnFriendChanged);
+    }
 
     protected override void OnCreated()
     {
@@ -128,8 +135,33 @@ public sealed partial class PopupUserInfo : Popup
         paramManager.Set("Single_Percent", percent.Plain());
     }
 
-    private void DeleteAfterAsking(string question) =>
-        PopupAsk.Open().SetAskSetting(question, yesAction: () => Send(FriendAction.Delete));
+    // The socket's requests, acceptances and removals change the list while the popup is open.
+    private void OnFriendChanged(UserInfo user) => RefreshFriendButton(hash_id);
+
+    private void RemoveAfterAsking(string question, FriendStatus seen) =>
+        PopupAsk.Open().SetAskSetting(question, yesAction: () => Remove(seen));
+
+    // A removal names the relation that the player saw. One that has changed meanwhile, here or only on the server, is
+    // kept, and the buttons show it as it now is.
+    private void Remove(FriendStatus seen)
+    {
+        if (UserDataManager.GetFriendInfo(hash_id)?.status != seen)
+        {
+            PopupNotice.Show("Popup_Notice_Desc_FriendChanged");
+            return;
+        }
+
+        var shown = hash_id;
+        UserDataManager.SetFriend(shown, FriendAction.Delete, () => RefreshFriendButton(shown), () => Recheck(shown, seen), seen);
+    }
+
+    private void Recheck(string shown, FriendStatus seen) =>
+        NetRequest_GetFriend.Request(shown, res =>
+        {
+            UserDataManager.SyncFriend(res);
+            if (res.friend_status != seen)
+                PopupNotice.Show("Popup_Notice_Desc_FriendChanged");
+        });
 
     private void Send(FriendAction action) => UserDataManager.SetFriend(hash_id, action, () => RefreshFriendButton(hash_id));
 }

@@ -69,7 +69,25 @@ public sealed partial class SceneFirstLoad
             (isCheckComplete, isForceUpdate, isMaintenance) = (true, res.isForceUpdate == 1, res.maintenance == 1);
     }
 
-    private Task<bool> InitSpec() => Succeeds(SpecDataManager.InitSpec, () => SpecDataManager.isSpecDataReady);
+    // A table that arrived but cannot be read fails this step, so that a retry fetches it again from a mended server.
+    private async Task<bool> InitSpec()
+    {
+        if (!await Succeeds(SpecDataManager.InitSpec, () => SpecDataManager.isSpecDataReady))
+            return false;
+
+        try
+        {
+            PVPGameManager.SetMatchOption();
+            return true;
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Warning(error.Message);
+            SpecDataManager.ForgetTable(nameof(ResPacket_GetSpec.option));
+            AskToRetry();
+            return false;
+        }
+    }
 
     private async Task<bool> LoadBundles()
     {

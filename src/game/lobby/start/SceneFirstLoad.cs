@@ -28,9 +28,7 @@ public sealed partial class SceneFirstLoad : SceneClass
             progress.Goal = (float)++stepsDone / steps.Length;
         }
 
-        if (!SetUpLocally())
-            return;
-
+        SetUpLocally();
         ShowComplete(true);
         cast.Enter();
         await Wait.NextFrame();
@@ -42,25 +40,13 @@ public sealed partial class SceneFirstLoad : SceneClass
 
     protected override void OnStarted() => LoginProgress();
 
-    private bool SetUpLocally()
+    private static void SetUpLocally()
     {
         IAPManager.Instance.InitIAP();
-        try
-        {
-            PVPGameManager.SetMatchOption();
-        }
-        catch (InvalidDataException error)
-        {
-            Log.Warning(error.Message);
-            AskToRetry();
-            return false;
-        }
-
         LocalUserDataManager.LoadLocalUserData();
         SoundManager.Instance.PlayBGM(E_BGM.bgm_lobby);
         foreach (var term in SpecDataManager.specData.localize.Values)
             Localization.SetTerm(term.keyString, term.kr, term.en);
-        return true;
     }
 
     private void ShowComplete(bool isComplete)

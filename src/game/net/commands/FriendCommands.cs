@@ -23,9 +23,13 @@ public static class NetRequest_SetFriend
         string target_hash_id,
         ReqPacketSetFriend.FriendAction status,
         Action<FriendsSummeryInfo>? callback = null,
-        Action? onFail = null) =>
+        Action? onFail = null,
+        FriendsSummeryInfo.FriendStatus? ending = null) =>
         NetworkManager.Send(
-            "user/setFriends", new ReqPacketSetFriend { target_hash_id = target_hash_id, status = status }, callback, onFail);
+            "user/setFriends",
+            new ReqPacketSetFriend { target_hash_id = target_hash_id, status = status, ending = ending },
+            callback,
+            onFail);
 }
 
 /// <summary>Looks for players by nickname.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Vantolo.Game;
 
 /// <summary>Names the player's own account.</summary>
@@ -18,6 +20,10 @@ public sealed class ReqPacketSetFriend : ReqPacketBase
     public string hash_id = UserDataManager.userInfo.hash_id;
     public string target_hash_id = "";
     public FriendAction status;
+
+    /// <summary>For a removal: the relation that the player meant to end. The server refuses it when the relation is another.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public FriendsSummeryInfo.FriendStatus? ending;
 
     /// <summary>What to do with the relation.</summary>
     public enum FriendAction
@@ -54,6 +60,9 @@ public sealed class ResPacketGetFriend
     public int draw;
     public int star;
     public int tier;
+
+    /// <summary>The relation with the asking player as stored, or null when there is none.</summary>
+    public FriendsSummeryInfo.FriendStatus? friend_status;
 }
 
 /// <summary>The players that a search found.</summary>

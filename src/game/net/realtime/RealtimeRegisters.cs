@@ -36,6 +36,18 @@ public static class WebSocketRegister_AcceptFriends
         RealtimeRoute.UnRegister(callback);
 }
 
+/// <summary>Ends of relations: a friendship ended, or a request withdrawn or refused.</summary>
+public static class WebSocketRegister_RemoveFriend
+{
+    public const string eventName = "removed";
+
+    public static Subscription Register(SocketReqReceiveHandler<SocketResPacket_RemoveFriend> callback) =>
+        RealtimeRoute.Register(eventName, callback);
+
+    public static void UnRegister(SocketReqReceiveHandler<SocketResPacket_RemoveFriend> callback) =>
+        RealtimeRoute.UnRegister(callback);
+}
+
 /// <summary>Invitations to a battle.</summary>
 public static class WebSocketRegister_InviteBattle
 {

@@ -21,6 +21,13 @@ public static class WebSocketRequest_AcceptFriend
         WebSocketClient.Send(WebSocketClient.ServerType.RealTime, new SocketReqPacket_AcceptFriend(target_hash_id));
 }
 
+/// <summary>Tells a player that the relation with them has ended.</summary>
+public static class WebSocketRequest_RemoveFriend
+{
+    public static void Request(string target_hash_id) =>
+        WebSocketClient.Send(WebSocketClient.ServerType.RealTime, new SocketReqPacket_RemoveFriend(target_hash_id));
+}
+
 /// <summary>Invites a friend to a battle room.</summary>
 public static class WebSocketRequest_InviteBattle
 {

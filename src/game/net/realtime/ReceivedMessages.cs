@@ -54,6 +54,19 @@ public sealed class AcceptData
     public string accepted_hash = "";
 }
 
+/// <summary>A player ended the relation with this one.</summary>
+public sealed class SocketResPacket_RemoveFriend : WebSocketResBase
+{
+    [JsonRequired] public RemoveData data = new();
+}
+
+/// <summary>The player who ended it.</summary>
+public sealed class RemoveData
+{
+    public int removed_uid;
+    public string removed_hash = "";
+}
+
 /// <summary>A friend invites the player to a battle.</summary>
 public sealed class SocketResPacket_InviteBattle : WebSocketResBase
 {

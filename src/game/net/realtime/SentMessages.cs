@@ -32,6 +32,9 @@ public sealed class SocketReqPacket_ProposeFriend(string target) : WebSocketReqA
 /// <summary>The acceptance of a friend request.</summary>
 public sealed class SocketReqPacket_AcceptFriend(string target) : WebSocketReqAddressed("accept", target);
 
+/// <summary>The end of a relation, or the withdrawal or refusal of a request.</summary>
+public sealed class SocketReqPacket_RemoveFriend(string target) : WebSocketReqAddressed("remove", target);
+
 /// <summary>An invitation to a battle room.</summary>
 public sealed class SocketReqPacket_InviteBattle(string target, string roomKey)
     : WebSocketReqAddressed("frd_battle_invite", target)

@@ -17,8 +17,20 @@ public static partial class WebSocketClient
 
         public bool IsOpen { get; private set; }
 
+        /// <summary>Open or opening when it was last asked to be; a pause closes it on purpose, a drop does not.</summary>
+        public bool IsWanted { get; private set; }
+
+        /// <summary>It was open and closed by itself, and nobody has closed it since.</summary>
+        public bool HasDropped => IsWanted && webSocket == null && canReconnect?.Invoke() != false;
+
+        public bool IsConnecting => webSocket != null && !IsOpen;
+
+        /// <summary>Runs on the main thread when an open connection ends without having been closed here.</summary>
+        public Action? OnDropped { get; init; }
+
         public void ConnectToServer(Action? onConnectSuccess, Action? onConnectFail)
         {
+            IsWanted = true;
             if (webSocket == null)
                 Job.Run(() => ConnectAsync(onConnectSuccess, onConnectFail));
             else
@@ -27,6 +39,7 @@ public static partial class WebSocketClient
 
         public void DisConnectServer()
         {
+            IsWanted = false;
             if (!IsOpen)
                 return;
 
@@ -84,7 +97,13 @@ public static partial class WebSocketClient
                 return Task.CompletedTask;
             }
 
-            void OnEnded() => app.Scheduler.Post(() => Forget(connection));
+            void OnEnded() => app.Scheduler.Post(() =>
+            {
+                var wasOpen = IsOpen && webSocket == connection;
+                Forget(connection);
+                if (wasOpen && IsWanted)
+                    OnDropped?.Invoke();
+            });
         }
 
         private void Forget(MessageSocket connection)

@@ -1,12 +1,14 @@
 namespace Vantolo.Game;
 
 /// <summary>
-/// The client of the real-time server. It closes when the game is paused and connects again when it resumes, but not
-/// after a drop; what is sent while it is not open is lost.
+/// The client of the real-time server. It closes when the game is paused and connects again when it resumes. After a
+/// drop it tries again every few seconds, for ten minutes; what is sent while it is not open is lost.
 /// </summary>
 public static partial class WebSocketClient
 {
     private const float HeartbeatSeconds = 60f;
+    private const float ReconnectSeconds = 5f;
+    private const int ReconnectTries = 120;
 
     /// <summary>The servers that this client can talk to.</summary>
     public enum ServerType
@@ -20,6 +22,7 @@ public static partial class WebSocketClient
     public static void Start()
     {
         Job.Run(Heartbeat);
+        Job.Run(Reconnect);
         ApplicationEventManager.Instance.onQuit += DisconnectAll;
         ApplicationEventManager.Instance.onPause += DisconnectAll;
         ApplicationEventManager.Instance.onFocus += ConnectAll;
@@ -42,7 +45,7 @@ public static partial class WebSocketClient
     /// </summary>
     public static void CreatSocket(ServerType serverType, string serverURL, Func<bool>? canReconnect, string token)
     {
-        var socket = new Socket(serverURL, canReconnect, token);
+        var socket = new Socket(serverURL, canReconnect, token) { OnDropped = Dropped };
         if (!sockets.TryAdd(serverType, socket))
             return;
 
@@ -60,6 +63,46 @@ public static partial class WebSocketClient
     /// </summary>
     public static void Register(ServerType serverType, SocketCommandBase command) =>
         sockets.GetValueOrDefault(serverType)?.Register(command);
+
+    /// <summary>Tells of a connection that dropped by itself, and of its return. The handlers run on the main thread.</summary>
+    public static Subscription FollowConnection(Action onLost, Action onBack)
+    {
+        var followers = App.State<State>().Followers;
+        var follower = (onLost, onBack);
+        followers.Add(follower);
+        return new Subscription(() => followers.Remove(follower));
+    }
+
+    private static async Task Reconnect()
+    {
+        var state = App.State<State>();
+        while (true)
+        {
+            await Wait.RealSeconds(ReconnectSeconds);
+            foreach (var socket in sockets.Values.Where(socket => socket.HasDropped && !socket.IsConnecting))
+            {
+                if (++state.ReconnectTries > ReconnectTries)
+                    continue;
+                socket.ConnectToServer(() => Rejoined(state), null);
+            }
+        }
+    }
+
+    private static void Dropped()
+    {
+        var state = App.State<State>();
+        state.ReconnectTries = 0;
+        Log.Warning("The real-time server has gone; trying to reach it again");
+        foreach (var (onLost, _) in state.Followers.ToArray())
+            Log.Guard(onLost);
+    }
+
+    private static void Rejoined(State state)
+    {
+        Log.Info("The real-time server is back");
+        foreach (var (_, onBack) in state.Followers.ToArray())
+            Log.Guard(onBack);
+    }
 
     private static async Task Heartbeat()
     {
@@ -86,6 +129,10 @@ public static partial class WebSocketClient
     private sealed class State : IDisposable
     {
         public Dictionary<ServerType, Socket> Sockets { get; } = [];
+
+        public List<(Action OnLost, Action OnBack)> Followers { get; } = [];
+
+        public int ReconnectTries { get; set; }
 
         public void Dispose() => DisconnectAll();
     }

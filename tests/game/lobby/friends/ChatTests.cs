@@ -102,6 +102,7 @@ public sealed class ChatTests : FriendsTest
         mina.Host.PointerUp(lifted);
         mina.Step();
         Assert.Equal(E_Popup.Null, mina.TopPopup);
+        mina.Until(() => mina.FindAll<PopupChatting>().Count == 0);
 
         TapInRow(mina, "Juno", "ui/chat");
         mina.Run(0.5f);

@@ -32,10 +32,13 @@ public abstract class FriendsTest : IDisposable
         game.Tap(Row(game, nick).Node.GetAllInChildren<Button>().Single(found => found.Node.Name == button));
     }
 
+    /// <summary>Into the top popup's field: one that is still closing below may have its own.</summary>
     protected static void Write(TestGame game, string text)
     {
-        if (!game.Find<TextField>().IsFocused)
-            game.Tap(game.Find<TextField>());
+        TextField? field = null;
+        game.Until(() => (field = TopPopup(game)?.Node.GetAllInChildren<TextField>().SingleOrDefault()) is not null);
+        if (!field!.IsFocused)
+            game.Tap(field);
         game.Type(text);
     }
 
@@ -53,7 +56,10 @@ public abstract class FriendsTest : IDisposable
         WebSocketRequest_SendChatting.Request(target, text);
     }
 
-    protected static string Transcript(TestGame game) => game.FindAll<Label>().Single(label => label.RichText).Text;
+    protected static string Transcript(TestGame game) =>
+        TopPopup(game)!.Node.GetAllInChildren<Label>().Single(label => label.RichText).Text;
+
+    private static Popup? TopPopup(TestGame game) => game.Use(() => PopupManager.Instance.GetCurrentPopup());
 
     protected static void Dismiss(TestGame game, string notice)
     {

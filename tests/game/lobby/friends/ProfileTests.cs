@@ -65,4 +65,49 @@ public sealed class ProfileTests : FriendsTest
         mina.Tap("Popup_UserInfo_Accept");
         mina.UntilShows("Popup_UserInfo_Delete");
     }
+
+    [Fact]
+    public void Relation_buttons_follow_the_server_and_a_stale_cancel_keeps_the_friendship()
+    {
+        var (mina, juno) = (StandIn.Lobby("Mina"), StandIn.NewPlayer("Juno", characterId: 3));
+        var (minaId, junoUid) = (Account(mina).hash_id, Account(juno).uid);
+        void JunoQuietly(ReqPacketSetFriend.FriendAction action) =>
+            juno.Await<FriendsSummeryInfo>((ok, fail) => NetRequest_SetFriend.Request(minaId, action, ok, fail));
+        void JunoTells(ReqPacketSetFriend.FriendAction action) =>
+            juno.Await((ok, fail) => UserDataManager.SetFriend(minaId, action, ok, fail));
+        string[] RelationButtons() => Buttons(mina.Find<PopupUserInfo>())[2..];
+
+        mina.GoTo(LobbyPage.Friends);
+        mina.Tap("Friends_Add");
+        Say(mina, "Juno");
+        mina.Tap("ui/profile");
+        mina.Tap("Popup_UserInfo_Request");
+        mina.UntilShows("Popup_UserInfo_Cancel");
+
+        // Accepted without a word on the socket: the popup still offers to take the request back.
+        JunoQuietly(ReqPacketSetFriend.FriendAction.Accept);
+        mina.Tap("Popup_UserInfo_Cancel");
+        mina.Tap("Yes");
+        Dismiss(mina, "Popup_Notice_Desc_FriendChanged");
+        Assert.Equal(["Popup_UserInfo_Delete"], RelationButtons());
+        Assert.Equal(
+            FriendStatus.Friend, Assert.Single(StandIn.Server.Context.Database.Transact(tx => tx.GetFriends(junoUid))).status);
+
+        // Removals and requests that the socket brings change the open popup.
+        JunoTells(ReqPacketSetFriend.FriendAction.Delete);
+        mina.UntilShows("Popup_UserInfo_Request");
+        JunoTells(ReqPacketSetFriend.FriendAction.Request);
+        mina.UntilShows("Popup_UserInfo_Accept");
+        Assert.Equal(["Popup_UserInfo_Refuse", "Popup_UserInfo_Accept"], RelationButtons());
+
+        // Opening the popup asks the server, whatever the list last heard.
+        mina.Tap("ui/close");
+        mina.Tap("ui/close");
+        JunoQuietly(ReqPacketSetFriend.FriendAction.Delete);
+        mina.Tap("Friends_Tab_Received");
+        TapInRow(mina, "Juno", "ui/profile");
+        mina.UntilShows("Popup_UserInfo_Request");
+        Assert.Equal(["Popup_UserInfo_Request"], RelationButtons());
+        mina.UntilShows("Friends_Empty_Received");
+    }
 }

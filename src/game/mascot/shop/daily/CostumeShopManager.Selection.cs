@@ -33,31 +33,50 @@ public sealed partial class CostumeShopManager
 
         if (selectedProductList.RemoveAll(other => Pemu.Displaces(costume.position, CostumeOf(other)!.position)) > 0)
             shopProductPanel.RefreshAllItem();
-        previewPemu.character?.EquipCostume(costume);
-        room.Admire(previewPemu.character);
         selectedProductList.Add(product);
+        DressPreview();
+        room.Admire(previewPemu.character);
         RefreshBuyButton();
     }
 
     private void UnSelectProduct(SpecDailyShopProduct product)
     {
-        if (previewPemu.character is { } mascot && CostumeOf(product) is { } costume)
-            RestoreSlot(mascot, costume.position);
         selectedProductList.Remove(product);
+        DressPreview();
         RefreshBuyButton();
     }
 
-    /// <summary>Takes the slot's piece off, and gives back the saved pieces that it had displaced.</summary>
-    private static void RestoreSlot(Pemu mascot, CostumeType slot)
+    /// <summary>
+    /// The saved outfit with the selection put on over it in the order of the taps. A selection that leaves, unselected or
+    /// displaced, so gives back the saved pieces in the slots that it frees.
+    /// </summary>
+    private void DressPreview()
     {
-        mascot.TakeOffCostume(slot);
-        foreach (var saved in UserDataManager.userInfo.character.GetCurrentCharacter()?.costumeList ?? [])
+        if (previewPemu.character is not { } mascot)
+            return;
+
+        var saved = UserDataManager.userInfo.character.GetCurrentCharacter()?.costumeList ?? [];
+        var outfit = new Dictionary<CostumeType, SpecCostume>();
+        foreach (var piece in saved.Select(worn => SpecDataManager.GetCostume(worn.costumeId)).Concat(selectedProductList.Select(CostumeOf)))
         {
-            var fitsAgain = saved.position == slot
-                || (saved.position == CostumeType.OnePiece && mascot.IsOnlyEquipHandOrNot())
-                || (saved.position != CostumeType.Hand && slot == CostumeType.OnePiece);
-            if (fitsAgain)
-                mascot.EquipCostume(SpecDataManager.GetCostume(saved.costumeId));
+            if (piece is null)
+                continue;
+            foreach (var slot in outfit.Keys.Where(slot => Pemu.Displaces(piece.position, slot)).ToList())
+                outfit.Remove(slot);
+            outfit[piece.position] = piece;
+        }
+
+        var worn = mascot.GetCurrentCostumes();
+        foreach (var (slot, piece) in worn)
+        {
+            if (outfit.GetValueOrDefault(slot) != piece)
+                mascot.TakeOffCostume(slot);
+        }
+
+        foreach (var (slot, piece) in outfit)
+        {
+            if (worn.GetValueOrDefault(slot) != piece)
+                mascot.EquipCostume(piece);
         }
     }
 
