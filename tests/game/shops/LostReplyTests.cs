@@ -14,8 +14,8 @@ public sealed class LostReplyTests : ShopTest
         (Account.coin, UserDataManager.GetGameItemCount(GameItemType.Shuffle), Account.costume.Count);
 
     /// <summary>
-    /// Whether the game asks again gets the sale it made, or with that answer lost too, the account fetched and the
-    /// failure told; a retry then is still not a second sale.
+    /// The game asks again and is answered with the sale that was made; should that answer be lost too, the account is
+    /// fetched and the failure told, and a retry is still not a second sale.
     /// </summary>
     [Theory]
     [InlineData(1)]
