@@ -13,8 +13,14 @@ public sealed class LostReplyTests : ShopTest
     private static (int Coins, int Shuffles, int Costumes) Shown =>
         (Account.coin, UserDataManager.GetGameItemCount(GameItemType.Shuffle), Account.costume.Count);
 
-    [Fact]
-    public void A_battle_item_shows_the_servers_coins_before_any_retry_and_a_retry_does_not_buy_it_again()
+    /// <summary>
+    /// The game asks again and is answered with the sale that was made; should that answer be lost too, the account is
+    /// fetched and the failure told, and a retry is still not a second sale.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_battle_item_whose_answer_is_lost_is_shown_as_the_server_sold_it_once(int answersLost)
     {
         using var proxy = new FaultyProxy(Server.Server.Address, Server.World.Time);
         Start(coin: 600, via: proxy.Address);
@@ -25,10 +31,8 @@ public sealed class LostReplyTests : ShopTest
         Game.UntilPopup<PopupBuyBattleItem>();
         Game.Run(0.5f);
 
-        LoseTheAnswer(proxy, () => Game.Tap("Popup_BuyItem_Buy"), coinsLeft: 600 - ItemPrice);
-        Assert.Equal((600 - ItemPrice, 1, 0), Shown);
-        Game.Tap("Popup_BuyItem_Buy");
-        Assert.Equal([1], Game.UntilPopup<PopupGetReward>().Rewards.Select(reward => reward.count));
+        LoseTheAnswer(proxy, () => Game.Tap("Popup_BuyItem_Buy"), coinsLeft: 600 - ItemPrice, answersLost);
+        Assert.Equal([1], UntilRewards(() => Game.Tap("Popup_BuyItem_Buy"), answersLost).Select(reward => reward.count));
         Assert.Equal((600 - ItemPrice, 1, 0), Shown);
         Assert.Equal(Shown, Stored);
 
@@ -39,8 +43,10 @@ public sealed class LostReplyTests : ShopTest
         Assert.Equal((600 - 2 * ItemPrice, 2, 0), Stored);
     }
 
-    [Fact]
-    public void A_daily_costume_shows_as_owned_before_any_retry_and_a_retry_is_granted_without_paying_again()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_daily_costume_whose_answer_is_lost_is_owned_and_paid_for_once(int answersLost)
     {
         using var proxy = new FaultyProxy(Server.Server.Address, Server.World.Time);
         Start(coin: 5000, via: proxy.Address);
@@ -51,16 +57,17 @@ public sealed class LostReplyTests : ShopTest
         Game.Tap(card);
         Game.Tap("Buy");
 
-        LoseTheAnswer(proxy, () => Game.Tap("Buy"), coinsLeft: 5000 - product.priceCoin);
-        Assert.Equal((5000 - product.priceCoin, 0, 1), Shown);
-        Game.Tap("Buy");
-        Assert.Equal([product.itemId], Game.UntilPopup<PopupGetReward>().Rewards.Select(reward => reward.id));
+        LoseTheAnswer(proxy, () => Game.Tap("Buy"), coinsLeft: 5000 - product.priceCoin, answersLost);
+        Assert.Equal([product.itemId], UntilRewards(() => Game.Tap("Buy"), answersLost).Select(reward => reward.id));
         Assert.Equal((5000 - product.priceCoin, 0, 1), Shown);
         Assert.Equal(Shown, Stored);
     }
 
-    /// <summary>Holds the purchase's answer once the server has made it, and then cuts it off with its connection.</summary>
-    private void LoseTheAnswer(FaultyProxy proxy, Action buy, int coinsLeft)
+    /// <summary>
+    /// Holds the purchase's answer once the server has made it, and then cuts it off with its connection; the answer to
+    /// the game's second asking likewise when it is to be lost as well.
+    /// </summary>
+    private void LoseTheAnswer(FaultyProxy proxy, Action buy, int coinsLeft, int answersLost)
     {
         // Nothing else is on its way, so that the purchase goes over a connection that is open already: a new one would
         // have its handshake held. The clock may not wait for the held answer; it waits again for what follows the cut.
@@ -69,12 +76,41 @@ public sealed class LostReplyTests : ShopTest
         proxy.Now = new(ReplyDelay: 60f);
         buy();
         Game.Until(() => proxy.IsHolding && Stored.Coins == coinsLeft);
+        for (int lost = 1; lost < answersLost; lost++)
+        {
+            // The game hears of the cut only once the held bytes are dropped, so what it holds next is the second asking.
+            int failures = Failures;
+            proxy.Cut(() => true);
+            Game.Until(() => Failures > failures && proxy.IsHolding);
+        }
+
         proxy.Now = new();
         proxy.Cut(() => true);
         Game.HoldsClockForWork = true;
-        DismissNotice(PurchaseFail);
-
-        Assert.Contains(coinsLeft.Grouped(), Game.VisibleTexts());
-        Assert.Equal(Stored, Shown);
     }
+
+    /// <summary>
+    /// The rewards of the purchase once the game has it: at once, or after the failure notice, which shows the server's
+    /// coins, and a retry.
+    /// </summary>
+    private IReadOnlyList<RewardInfo> UntilRewards(Action retry, int answersLost)
+    {
+        if (answersLost > 1)
+        {
+            Game.UntilPopup<PopupNotice>();
+            Assert.Equal(Stored, Shown);
+            Assert.Contains(Stored.Coins.Grouped(), Game.VisibleTexts());
+            DismissNotice(PurchaseFail);
+            retry();
+        }
+
+        var rewards = Game.UntilPopup<PopupGetReward>().Rewards;
+        Assert.False(Game.Shows(PurchaseFail));
+        Assert.Equal(answersLost, Failures);
+        return rewards;
+    }
+
+    /// <summary>Purchases sent and lost, each logged once.</summary>
+    private int Failures => Game.Log.Lines.Count(line =>
+        line.Contains("/shop/buy/", StringComparison.Ordinal) && line.Contains(" failed: ", StringComparison.Ordinal));
 }

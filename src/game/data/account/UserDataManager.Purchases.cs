@@ -25,9 +25,9 @@ public static partial class UserDataManager
     }
 
     /// <summary>
-    /// Sends a purchase behind the overlay, named by a request id. A purchase without an answer may have been made all the
-    /// same: the account is fetched before the overlay goes, and the same order placed again keeps its id, so that the
-    /// server answers with that sale instead of making a second one.
+    /// Sends a purchase behind the overlay, named by a request id, so that the server answers the same id again with the
+    /// sale it made instead of making a second one. An answer lost on the way is asked for once more under that id; should
+    /// that fail too, the account is fetched before the overlay goes, and the same order placed later keeps its id.
     /// </summary>
     /// <param name="order">Tells one order from another: the same text is the same purchase.</param>
     internal static void Purchase<T>(
@@ -38,29 +38,43 @@ public static partial class UserDataManager
         string requestId = unanswered?.Order == order ? unanswered.Id : Guid.NewGuid().ToString("N");
         S.Unanswered = new UnansweredPurchase(order, requestId);
         Loading.Instance.ShowLoading();
-        WebCommand<T>? command = null;
-        command = request(
-            requestId,
-            res =>
-            {
-                Answered();
-                Loading.Instance.HideLoading();
-                onReply(res);
-            },
-            () =>
-            {
-                if (command!.IsRefused)
-                    Answered();
-                else
-                    MarkStale();
+        Send(isResend: false);
 
-                RefreshAccountIfStale(() =>
+        void Send(bool isResend)
+        {
+            WebCommand<T>? command = null;
+            command = request(
+                requestId,
+                res =>
                 {
+                    Answered();
                     Loading.Instance.HideLoading();
-                    onFail();
+                    onReply(res);
+                },
+                () =>
+                {
+                    if (!command!.IsRefused && !isResend)
+                    {
+                        // The sale may well have been made: asked again, the server says what it holds for this id.
+                        Send(isResend: true);
+                        return;
+                    }
+
+                    if (command.IsRefused)
+                        Answered();
+
+                    // Once an answer has been lost, the account may be behind, whatever became of the second asking.
+                    if (isResend)
+                        MarkStale();
+
+                    RefreshAccountIfStale(() =>
+                    {
+                        Loading.Instance.HideLoading();
+                        onFail();
+                    });
                 });
-            });
-        command.AcrossScenes();
+            command.AcrossScenes();
+        }
 
         void Answered()
         {
