@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using HarfBuzzSharp;
 
 namespace Vantolo.Engine;
@@ -71,8 +72,9 @@ internal static class EmojiSequences
         }
     }
 
-    // Made once, and only when a sequence first turns up, because it copies the whole face. The blob and face stay with
-    // the font for as long as the program runs.
+    // Made once, and only when a sequence first turns up, because it copies the whole face. The copy is in memory of its
+    // own rather than in a managed array: the shaper reads it through a pointer for as long as the program runs, and the
+    // collector may move an array that is not pinned, which left the shaper reading freed memory.
     private static HarfBuzzSharp.Font? CreateShaper()
     {
         if (Fonts.EmojiFace?.OpenStream(out var index) is not { } file)
@@ -80,10 +82,17 @@ internal static class EmojiSequences
 
         using (file)
         {
-            var data = new byte[file.Length];
-            file.Read(data, data.Length);
-            using var stream = new MemoryStream(data, writable: false);
-            var font = new HarfBuzzSharp.Font(new Face(Blob.FromStream(stream), index));
+            int length = file.Length;
+            var data = Marshal.AllocHGlobal(length);
+            if (file.Read(data, length) != length)
+            {
+                Marshal.FreeHGlobal(data);
+                return null;
+            }
+
+            using var blob = new Blob(data, length, MemoryMode.ReadOnly, () => Marshal.FreeHGlobal(data));
+            using var face = new Face(blob, index);
+            var font = new HarfBuzzSharp.Font(face);
             font.SetFunctionsOpenType();
             return font;
         }

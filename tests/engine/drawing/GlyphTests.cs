@@ -1,3 +1,4 @@
+using System.Runtime;
 using SkiaSharp;
 
 namespace Vantolo.Engine.Tests;
@@ -37,6 +38,20 @@ public sealed class GlyphTests : EngineTest
         Assert.Equal(1, label.LetterCount);
         Assert.Equal(Fonts.Measure("😀", 10f), Fonts.Measure(sequence, 10f), 0.01f);
         Assert.NotEqual(Ink(sequence[..char.ConvertFromUtf32(char.ConvertToUtf32(sequence, 0)).Length]), Ink(sequence));
+    }
+
+    [Fact]
+    public void Emoji_of_several_characters_are_still_shaped_after_the_collector_has_compacted_the_heap()
+    {
+        Assert.Equal(1, Box(Root, Room, Room).Add(new Label { Text = "🙋🏻" }).LetterCount);
+
+        // Nothing may point into managed memory that the collector can move.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+
+        // Sequences not seen before, so shaped anew.
+        foreach (string sequence in (string[])["🇯🇵", "🧑🏾‍🚀", "🤽🏿"])
+            Assert.Equal((sequence, 1), (sequence, Box(Root, Room, Room).Add(new Label { Text = sequence }).LetterCount));
     }
 
     // The pixels of the text drawn alone, in white on black.
