@@ -73,6 +73,10 @@ public sealed class LostReplyTests : ShopTest
         // have its handshake held. The clock may not wait for the held answer; it waits again for what follows the cut.
         Game.Until(() => Game.App.Scheduler.PendingWork == 0);
         Game.HoldsClockForWork = false;
+
+        // Nor may it run ahead of an asking that has yet to reach the proxy, or a loaded machine times it out first.
+        var isBusy = Server.World.IsBusy;
+        Server.World.IsBusy = () => isBusy?.Invoke() == true || (Game.App.Scheduler.PendingWork > 0 && !proxy.IsHolding);
         proxy.Now = new(ReplyDelay: 60f);
         buy();
         Game.Until(() => proxy.IsHolding && Stored.Coins == coinsLeft);
@@ -84,6 +88,7 @@ public sealed class LostReplyTests : ShopTest
             Game.Until(() => Failures > failures && proxy.IsHolding);
         }
 
+        Server.World.IsBusy = isBusy;
         proxy.Now = new();
         proxy.Cut(() => true);
         Game.HoldsClockForWork = true;
