@@ -57,7 +57,7 @@ public static class Fonts
 
     // The characters below the combining marks, and the Hangul syllables, are composed already and never join with a
     // neighbour of their own kind.
-    private static bool IsComposed(ReadOnlySpan<char> text)
+    internal static bool IsComposed(ReadOnlySpan<char> text)
     {
         foreach (var c in text)
         {

@@ -32,7 +32,8 @@ internal sealed class TextBlock
 
     public IReadOnlyList<Line> Lines => lines;
 
-    public void SetText(string text, bool rich) => Markup.Parse(Fonts.Compose(text), rich, letters);
+    public void SetText(ReadOnlySpan<char> text, bool rich) =>
+        Markup.Parse(Fonts.IsComposed(text) ? text : Fonts.Compose(text.ToString()), rich, letters);
 
     /// <summary>Breaks at spaces, which keeps Korean words whole too, and inside a word only when it must.</summary>
     public void Break(float size, float maxWidth)
@@ -157,8 +158,8 @@ internal sealed class TextBlock
             blobs.AddHorizontalRun(ids.AsSpan(0, count), FontOf(first.Glyph.Typeface), places.AsSpan(0, count), 0f);
             ArrayPool<ushort>.Shared.Return(ids);
             ArrayPool<float>.Shared.Return(places);
-            if (blobs.Build() is { } blob)
-                runs.Add(new Run(blob, first.Color));
+            if (GlyphRun.Build(blobs) is { } run)
+                runs.Add(new Run(run, first.Color));
         }
     }
 
@@ -171,7 +172,10 @@ internal sealed class TextBlock
         return font;
     }
 
-    public readonly record struct Run(SKTextBlob Blob, Color? Color);
+    public readonly record struct Run(GlyphRun Glyphs, Color? Color)
+    {
+        public void Draw(SKCanvas canvas, float x, float y, SKPaint paint) => Glyphs.Draw(canvas, x, y, paint);
+    }
 
     public sealed class Line
     {
@@ -193,7 +197,7 @@ internal sealed class TextBlock
         public void DropRuns()
         {
             foreach (var run in Runs)
-                run.Blob.Dispose();
+                run.Glyphs.Release();
             Runs.Clear();
             HasRuns = false;
         }
