@@ -29,6 +29,7 @@ public sealed class App : IDisposable
         Platform = platform;
         Scheduler = new Scheduler(this);
         MakeCurrent();
+        platform.WarmUp?.Invoke(Fonts.WarmUp);
     }
 
     public static App Current =>

@@ -27,6 +27,18 @@ public static class Fonts
         return width * size;
     }
 
+    /// <summary>
+    /// Looks up the characters that counts and short labels are made of. Finding a glyph makes garbage, and otherwise the
+    /// first time each digit of a turn's count came up would make some during a battle.
+    /// </summary>
+    internal static void WarmUp()
+    {
+        for (var c = ' '; c <= '~'; c++)
+            GetGlyph(c);
+        foreach (var c in "·…×%")
+            GetGlyph(c);
+    }
+
     /// <summary>Whether any installed font has the character.</summary>
     public static bool Has(int codePoint) => FindGlyph(codePoint).Id != 0;
 

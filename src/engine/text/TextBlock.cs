@@ -1,4 +1,3 @@
-using System.Buffers;
 using SkiaSharp;
 
 namespace Vantolo.Engine;
@@ -9,12 +8,22 @@ namespace Vantolo.Engine;
 /// </summary>
 internal sealed class TextBlock
 {
+    private const int MostGlyphsKept = 64;
+
     // The builder and font that make the glyph runs, one each for every thread that draws.
     [ThreadStatic]
     private static SKTextBlobBuilder? builder;
 
     [ThreadStatic]
     private static SKFont? font;
+
+    // A run's glyphs and places are copied through these, which the drawing thread keeps, since a count's label builds its
+    // runs anew every second.
+    [ThreadStatic]
+    private static ushort[]? glyphIds;
+
+    [ThreadStatic]
+    private static float[]? glyphPlaces;
 
     private readonly List<Markup.Letter> letters = [];
     private readonly List<Line> lines = [];
@@ -147,17 +156,15 @@ internal sealed class TextBlock
                 end++;
 
             var count = end - start;
-            var ids = ArrayPool<ushort>.Shared.Rent(count);
-            var places = ArrayPool<float>.Shared.Rent(count);
+            if (glyphIds is null || glyphIds.Length < count)
+                (glyphIds, glyphPlaces) = (new ushort[Math.Max(count, MostGlyphsKept)], new float[Math.Max(count, MostGlyphsKept)]);
             for (var i = 0; i < count; i++)
             {
-                (ids[i], places[i]) = (shown[start + i].Glyph.Id, x);
+                (glyphIds[i], glyphPlaces![i]) = (shown[start + i].Glyph.Id, x);
                 x += shown[start + i].Glyph.Advance * Size;
             }
 
-            blobs.AddHorizontalRun(ids.AsSpan(0, count), FontOf(first.Glyph.Typeface), places.AsSpan(0, count), 0f);
-            ArrayPool<ushort>.Shared.Return(ids);
-            ArrayPool<float>.Shared.Return(places);
+            blobs.AddHorizontalRun(glyphIds.AsSpan(0, count), FontOf(first.Glyph.Typeface), glyphPlaces.AsSpan(0, count), 0f);
             if (GlyphRun.Build(blobs) is { } run)
                 runs.Add(new Run(run, first.Color));
         }
