@@ -27,7 +27,9 @@ internal sealed class TextBlock
 
     private readonly List<Markup.Letter> letters = [];
     private readonly List<Line> lines = [];
-    private readonly Stack<Line> spareLines = [];
+
+    // Made with room, since its first use comes only when the text first changes, and that may be in the middle of a battle.
+    private readonly Stack<Line> spareLines = new(capacity: 2);
     private readonly List<Markup.Letter> shown = [];
 
     public float Size { get; private set; }
