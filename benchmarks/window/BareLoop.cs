@@ -44,6 +44,7 @@ internal sealed unsafe class BareLoop(GameHost host) : IDisposable
         }
 
         host.Pacer.Reset();
+        host.Window.Presenter.DrawnOver();
     }
 
     public void Dispose()

@@ -63,8 +63,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Draw(App app)
     {
-        app.Draw(Presenter.Begin(new SKSizeI((int)Display.PixelSize.X, (int)Display.PixelSize.Y)));
-        Presenter.Present();
+        Presenter.Present(app.Draw(Presenter.Begin(new SKSizeI((int)Display.PixelSize.X, (int)Display.PixelSize.Y))));
     }
 
     public void SetIcon(SKImage image)

@@ -1,15 +1,40 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vantolo.Desktop;
 
-/// <summary>Draws with OpenGL.</summary>
-internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext context) : IPresenter
+/// <summary>
+/// Draws with OpenGL: into the window's own buffer where it keeps its pixels (<see cref="GlxBackBuffer"/>), and elsewhere
+/// into a framebuffer of its own that is copied whole into the window's.
+/// </summary>
+internal sealed unsafe class GlPresenter : IPresenter
 {
     // Skia would keep 256 MB of textures that are no longer in use, and a software driver has them in the process's memory.
     private const long ScreensOfTextures = 8;
     private const long LeastTextureBytes = 24 * 1024 * 1024;
 
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* gl;
+    private readonly GRContext context;
+    private readonly GlxBackBuffer? backBuffer;
+    private readonly GCHandle self;
     private GlPicture? picture;
+    private bool isUncovered = true;
+
+    private GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext context)
+    {
+        this.window = window;
+        this.gl = gl;
+        this.context = context;
+        backBuffer = GlxBackBuffer.TryCreate(window, context);
+        if (backBuffer is null)
+            return;
+
+        // What another window covered, or a minimised one lost, is on the screen no more, though the buffer still has it.
+        self = GCHandle.Alloc(this);
+        SDL_AddEventWatch(&OnEvent, GCHandle.ToIntPtr(self));
+    }
 
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
@@ -17,6 +42,8 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            GlxBackBuffer.RequestFormat();
         if (OperatingSystem.IsMacOS())
         {
             SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
@@ -47,31 +74,62 @@ internal sealed unsafe class GlPresenter(SDL_Window* window, SDL_GLContextState*
 
     public SKCanvas Begin(SKSizeI size)
     {
-        if (picture?.Size != size)
+        if ((backBuffer?.Size ?? picture?.Size) != size)
         {
-            picture?.Dispose();
-            picture = new GlPicture(context, size);
             var screenBytes = size.Width * size.Height * sizeof(int);
             context.SetResourceCacheLimit(Math.Max(LeastTextureBytes, ScreensOfTextures * screenBytes));
+            if (backBuffer is null)
+            {
+                picture?.Dispose();
+                picture = new GlPicture(context, size);
+            }
         }
 
-        return picture.Canvas
+        return backBuffer?.Begin(size) ?? picture!.Canvas
             ?? throw new LaunchException($"The graphics driver cannot draw a window of {size.Width}x{size.Height}.");
     }
 
-    public void Present()
+    public void Present(ReadOnlySpan<SKRectI> drawn)
     {
-        picture?.CopyToWindow();
-        SDL_GL_SwapWindow(window);
+        if (backBuffer is null)
+        {
+            picture?.CopyToWindow();
+            SDL_GL_SwapWindow(window);
+            return;
+        }
+
+        backBuffer.Show(isUncovered ? backBuffer.Whole : drawn);
+        isUncovered = false;
+    }
+
+    public void DrawnOver()
+    {
+        backBuffer?.Drop();
+        isUncovered = true;
     }
 
     public void Dispose()
     {
+        if (self.IsAllocated)
+        {
+            SDL_RemoveEventWatch(&OnEvent, GCHandle.ToIntPtr(self));
+            self.Free();
+        }
+
+        backBuffer?.Dispose();
         picture?.Dispose();
 
         // Abandoned, so that no texture that is finalised later calls into a context that is gone.
         context.AbandonContext(releaseResources: true);
         context.Dispose();
         SDL_GL_DestroyContext(gl);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static SDLBool OnEvent(nint presenter, SDL_Event* e)
+    {
+        if (e->Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED)
+            ((GlPresenter)GCHandle.FromIntPtr(presenter).Target!).isUncovered = true;
+        return true;
     }
 }

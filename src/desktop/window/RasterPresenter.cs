@@ -20,7 +20,7 @@ internal sealed unsafe class RasterPresenter(SDL_Window* window) : IPresenter
         return canvas = surface.Canvas;
     }
 
-    public void Present()
+    public void Present(ReadOnlySpan<SKRectI> drawn)
     {
         var screen = SDL_GetWindowSurface(window);
         if (screen is null)
@@ -29,6 +29,9 @@ internal sealed unsafe class RasterPresenter(SDL_Window* window) : IPresenter
         SDL_BlitSurface(pixels, null, screen, null);
         SDL_UpdateWindowSurface(window);
     }
+
+    // The frame is drawn on pixels of its own, and copied whole.
+    public void DrawnOver() { }
 
     public void Dispose()
     {

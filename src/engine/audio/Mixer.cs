@@ -18,6 +18,8 @@ public sealed class Mixer
 
     private readonly List<Voice> voices = [];
     private readonly List<Voice> mixing = [];
+    private readonly Stack<Voice> spare = [];
+    private bool isMixing;
 
     /// <summary>Raised on the main thread whenever a source starts a clip, muted or not.</summary>
     public event Action<AudioSource, AudioClip>? Started;
@@ -36,11 +38,11 @@ public sealed class Mixer
             return;
 
         // Decoding happens outside the lock, so the main thread never waits for it.
-        mixing.Clear();
         lock (voices)
         {
-            voices.RemoveAll(static voice => voice.HasEnded);
+            Retire();
             mixing.AddRange(voices);
+            isMixing = true;
         }
 
         foreach (var voice in mixing)
@@ -56,6 +58,12 @@ public sealed class Mixer
             }
         }
 
+        lock (voices)
+        {
+            isMixing = false;
+            mixing.Clear();
+        }
+
         foreach (ref var sample in samples)
         {
             var excess = MathF.Abs(sample) - Knee;
@@ -66,17 +74,43 @@ public sealed class Mixer
 
     internal Voice Start(AudioSource source, AudioClip clip, bool isOneShot)
     {
-        var started = new Voice(source, clip, isOneShot);
+        Voice started;
         lock (voices)
         {
-            voices.RemoveAll(static voice => voice.HasEnded);
-            if (isOneShot && voices.Count(static voice => voice.IsOneShot) >= MaxOneShots)
-                voices.Find(static voice => voice.IsOneShot)?.End();
+            // An ended voice may still be in the middle of a mix, and is only reused once that is over.
+            if (!isMixing)
+                Retire();
+            if (isOneShot && CountOneShots() >= MaxOneShots)
+                voices.Find(static voice => voice is { IsOneShot: true, HasEnded: false })?.End();
+            started = isOneShot && spare.TryPop(out var voice)
+                ? voice.Restart(source, clip, isOneShot)
+                : new Voice(source, clip, isOneShot);
             voices.Add(started);
         }
 
         Started?.Invoke(source, clip);
         return started;
+    }
+
+    // Called under the lock, outside a mix. Only one-shots are kept for reuse: a source holds on to the voice of its clip.
+    private void Retire()
+    {
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            if (!voices[i].HasEnded)
+                continue;
+            if (voices[i].IsOneShot && spare.Count < MaxOneShots)
+                spare.Push(voices[i]);
+            voices.RemoveAt(i);
+        }
+    }
+
+    private int CountOneShots()
+    {
+        var count = 0;
+        foreach (var voice in voices)
+            count += voice is { IsOneShot: true, HasEnded: false } ? 1 : 0;
+        return count;
     }
 
     internal void Stop(AudioSource source)

@@ -1,6 +1,9 @@
 namespace Vantolo.Engine;
 
-/// <summary>One playing of a clip. The main thread may only end it; the rest belongs to the thread that mixes.</summary>
+/// <summary>
+/// One playing of a clip. The main thread may only end it, and start it anew once the mixer has let it go; the rest belongs
+/// to the thread that mixes.
+/// </summary>
 internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot)
 {
     private volatile bool ended;
@@ -21,6 +24,15 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot)
 
     public void End() => ended = true;
 
+    /// <summary>Plays another one-shot with an ended one, which saves making a new voice for each sound.</summary>
+    public Voice Restart(AudioSource newSource, AudioClip newClip, bool oneShot)
+    {
+        reader?.Dispose();
+        (source, clip, isOneShot, reader) = (newSource, newClip, oneShot, null);
+        (previous, next, phase, ended) = (default, default, 2f, false);
+        return this;
+    }
+
     public void AddTo(Span<Vector2> output)
     {
         if (ended || source.IsPaused)
@@ -37,6 +49,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot)
                 if (!reader.TryRead(out next) && !TryLoop(ref reader))
                 {
                     reader.Dispose();
+                    reader = null;
                     End();
                     return;
                 }

@@ -29,6 +29,7 @@ public sealed class App : IDisposable
         Platform = platform;
         Scheduler = new Scheduler(this);
         MakeCurrent();
+        platform.WarmUp?.Invoke(Fonts.WarmUp);
     }
 
     public static App Current =>
@@ -112,12 +113,13 @@ public sealed class App : IDisposable
 
     /// <summary>
     /// Draws the scenes onto a surface of <see cref="Display.PixelSize"/>. Given the same canvas as the last time, it draws
-    /// only what has changed, so the surface must keep its pixels.
+    /// only what has changed, so the surface must keep its pixels. Gives the rectangles of pixels that it drew, which may
+    /// overlap, and which stay valid until the next draw.
     /// </summary>
-    public void Draw(SKCanvas canvas)
+    public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas)
     {
         using var scope = Enter();
-        State<ScreenRenderer>().Draw(canvas);
+        return State<ScreenRenderer>().Draw(canvas);
     }
 
     /// <summary>The game has gone to the background, or has come back.</summary>

@@ -9,10 +9,11 @@ internal sealed class ScreenRenderer
     private readonly ChangeMap changes = new();
     private readonly Painter painter = new();
     private readonly DrawContext margins = new() { Opacity = 1f };
+    private readonly SKRectI[] whole = new SKRectI[1];
     private SKCanvas? lastCanvas;
 
-    /// <summary>A canvas that comes twice in a row must still hold what was drawn on it.</summary>
-    public void Draw(SKCanvas canvas)
+    /// <summary>A canvas that comes twice in a row must still hold what was drawn on it. Gives the parts that were drawn.</summary>
+    public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas)
     {
         var (toPixels, view) = (Display.WorldToPixels, Display.Bounds);
         list.CollectScreen();
@@ -30,10 +31,12 @@ internal sealed class ScreenRenderer
             }
         }
 
-        var whole = SKRectI.Create((int)Display.PixelSize.X, (int)Display.PixelSize.Y);
-        foreach (var part in canvas == lastCanvas ? changes.FindChanges() : [whole])
+        whole[0] = SKRectI.Create((int)Display.PixelSize.X, (int)Display.PixelSize.Y);
+        var parts = canvas == lastCanvas ? changes.FindChanges() : whole;
+        foreach (var part in parts)
             DrawPart(canvas, part, toPixels, view);
         lastCanvas = canvas;
+        return parts;
     }
 
     private void DrawBackground(SKCanvas canvas)

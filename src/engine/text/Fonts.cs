@@ -41,6 +41,18 @@ public static class Fonts
         return width * size;
     }
 
+    /// <summary>
+    /// Looks up the characters that counts and short labels are made of. Finding a glyph makes garbage, and otherwise the
+    /// first time each digit of a turn's count came up would make some during a battle.
+    /// </summary>
+    internal static void WarmUp()
+    {
+        for (var c = ' '; c <= '~'; c++)
+            GetGlyph(c);
+        foreach (var c in "·…×%")
+            GetGlyph(c);
+    }
+
     /// <summary>Whether any installed font has the character.</summary>
     public static bool Has(int codePoint) => FindGlyph(codePoint, 0).Id != 0;
 
@@ -75,7 +87,7 @@ public static class Fonts
 
     // The characters below the combining marks, and the Hangul syllables, are composed already and never join with a
     // neighbour of their own kind.
-    private static bool IsComposed(ReadOnlySpan<char> text)
+    internal static bool IsComposed(ReadOnlySpan<char> text)
     {
         foreach (var c in text)
         {

@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Vantolo.Engine;
@@ -20,15 +21,28 @@ public sealed class Label : Graphic, ILayout, IFitsContent
     private const float BaselineDrop = 0.36f;
 
     private readonly TextBlock block = new();
-    private (string Text, bool Rich)? parsed;
+    private (int Revision, bool Rich)? parsed;
     private (Vector2 Room, float Size, float Spacing, bool Wrap)? fitted;
+
+    // A text given as a builder is kept in these letters, and becomes a string only if someone asks for one.
+    private string? text = "";
+    private char[] letters = [];
+    private int length;
+    private int revision;
 
     /// <summary>Shown literally unless <see cref="RichText"/> is set.</summary>
     public string Text
     {
-        get;
-        set => field = value ?? "";
-    } = "";
+        get => text ??= new string(letters, 0, length);
+        set
+        {
+            value ??= "";
+            if (value == text)
+                return;
+            text = value;
+            revision++;
+        }
+    }
 
     /// <summary>Reads <see cref="Markup"/> in the text.</summary>
     public bool RichText { get; set; }
@@ -87,10 +101,25 @@ public sealed class Label : Graphic, ILayout, IFitsContent
     protected internal override Box DrawBounds => Rect.Bounds.Grow(OutlineWidth + FontSize * 0.5f);
 
     protected internal override int? Look => HashCode.Combine(
-        HashCode.Combine(Text, RichText, FontSize, LineSpacing, Horizontal, Vertical, Wrap),
+        HashCode.Combine(string.GetHashCode(Shown), RichText, FontSize, LineSpacing, Horizontal, Vertical, Wrap),
         HashCode.Combine(OutlineColor, OutlineWidth, VisibleLetters));
 
     private float LineHeight => block.Size * LineSpacing;
+
+    private ReadOnlySpan<char> Shown => text is null ? letters.AsSpan(0, length) : text;
+
+    /// <summary>Takes the builder's text, without making a string of it: a count that changes every second makes no garbage.</summary>
+    public void SetText(StringBuilder value)
+    {
+        if (value.Equals(Shown))
+            return;
+
+        if (letters.Length < value.Length)
+            letters = new char[Math.Max(value.Length, 2 * letters.Length)];
+        value.CopyTo(0, letters, value.Length);
+        (length, text) = (value.Length, null);
+        revision++;
+    }
 
     void ILayout.BeforeChildren()
     {
@@ -106,7 +135,7 @@ public sealed class Label : Graphic, ILayout, IFitsContent
 
     protected internal override void Draw(DrawContext context)
     {
-        if (Text.Length == 0)
+        if (Shown.IsEmpty)
             return;
         Fit();
         if (OutlineWidth > 0f)
@@ -130,7 +159,7 @@ public sealed class Label : Graphic, ILayout, IFitsContent
             foreach (var run in block.GetRuns(lines[i], VisibleLetters))
             {
                 var paint = outline ? OutlinePaint(context) : FacePaint(context, run.Color?.WithAlpha(Alpha) ?? Color);
-                context.Canvas.DrawText(run.Blob, x, y, paint);
+                run.Draw(context.Canvas, x, y, paint);
             }
         }
     }
@@ -147,11 +176,11 @@ public sealed class Label : Graphic, ILayout, IFitsContent
 
     private TextBlock Fit()
     {
-        if (parsed != (Text, RichText))
+        if (parsed != (revision, RichText))
         {
-            parsed = (Text, RichText);
+            parsed = (revision, RichText);
             fitted = null;
-            block.SetText(Text, RichText);
+            block.SetText(Shown, RichText);
         }
 
         var room = new Vector2(AutoWidth ? MaxWidth : Rect.Width, AutoHeight ? MaxHeight : Rect.Height);

@@ -33,6 +33,25 @@ public static class Localization
     /// <param name="escapeValues">Whether the values go into a rich label, and are made safe for its markup.</param>
     internal static string Translate(string? key, IReadOnlyDictionary<string, string>? parameters, bool escapeValues)
     {
+        var text = TextOf(key);
+        return parameters is null || !text.Contains('{', StringComparison.Ordinal)
+            ? text
+            : Fill(text, parameters, escapeValues).ToString();
+    }
+
+    /// <summary>
+    /// The same, filled into a builder of this thread's that stays valid until the next call, so that a label can take it
+    /// without a new string.
+    /// </summary>
+    internal static StringBuilder TranslateInPlace(
+        string? key, IReadOnlyDictionary<string, string>? parameters, bool escapeValues)
+    {
+        var text = TextOf(key);
+        return parameters is null ? Filling().Append(text) : Fill(text, parameters, escapeValues);
+    }
+
+    private static string TextOf(string? key)
+    {
         if (string.IsNullOrEmpty(key))
             return "";
         if (!Added.TryGetValue(key, out var term) && !Shipped.Value.TryGetValue(key, out term))
@@ -41,18 +60,15 @@ public static class Localization
             return key;
         }
 
-        var text = (Language == Language.Korean ? term.Kr ?? term.En : term.En ?? term.Kr) ?? "";
-        return parameters is null ? text : Fill(text, parameters, escapeValues);
+        return (Language == Language.Korean ? term.Kr ?? term.En : term.En ?? term.Kr) ?? "";
     }
 
-    // One pass, so that braces inside a value (a nickname, say) are never read as another parameter.
-    private static string Fill(string text, IReadOnlyDictionary<string, string> parameters, bool escapeValues)
-    {
-        if (!text.Contains('{', StringComparison.Ordinal))
-            return text;
+    private static StringBuilder Filling() => (filling ??= new StringBuilder(capacity: 256)).Clear();
 
-        var filled = filling ??= new StringBuilder(capacity: 256);
-        filled.Clear();
+    // One pass, so that braces inside a value (a nickname, say) are never read as another parameter.
+    private static StringBuilder Fill(string text, IReadOnlyDictionary<string, string> parameters, bool escapeValues)
+    {
+        var filled = Filling();
         var rest = text.AsSpan();
         while (rest.IndexOf('{') is var open and >= 0)
         {
@@ -84,7 +100,7 @@ public static class Localization
             rest = rest[(length + 1)..];
         }
 
-        return filled.Append(rest).ToString();
+        return filled.Append(rest);
     }
 
     private static string? Find(IReadOnlyDictionary<string, string> parameters, ReadOnlySpan<char> name)

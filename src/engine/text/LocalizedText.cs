@@ -19,7 +19,7 @@ public sealed class LocalizedText : Component
     public void Refresh()
     {
         var label = Label;
-        label.Text = Localization.Translate(Term, Node.GetInParents<TermParameters>()?.Values, escapeValues: label.RichText);
+        label.SetText(Localization.TranslateInPlace(Term, Node.GetInParents<TermParameters>()?.Values, label.RichText));
     }
 
     protected override void OnEnabled() => Refresh();

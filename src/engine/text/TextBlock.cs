@@ -1,4 +1,3 @@
-using System.Buffers;
 using SkiaSharp;
 
 namespace Vantolo.Engine;
@@ -9,6 +8,8 @@ namespace Vantolo.Engine;
 /// </summary>
 internal sealed class TextBlock
 {
+    private const int MostGlyphsKept = 64;
+
     // The builder and font that make the glyph runs, one each for every thread that draws.
     [ThreadStatic]
     private static SKTextBlobBuilder? builder;
@@ -16,9 +17,19 @@ internal sealed class TextBlock
     [ThreadStatic]
     private static SKFont? font;
 
+    // A run's glyphs and places are copied through these, which the drawing thread keeps, since a count's label builds its
+    // runs anew every second.
+    [ThreadStatic]
+    private static ushort[]? glyphIds;
+
+    [ThreadStatic]
+    private static float[]? glyphPlaces;
+
     private readonly List<Markup.Letter> letters = [];
     private readonly List<Line> lines = [];
-    private readonly Stack<Line> spareLines = [];
+
+    // Made with room, since its first use comes only when the text first changes, and that may be in the middle of a battle.
+    private readonly Stack<Line> spareLines = new(capacity: 2);
     private readonly List<Markup.Letter> shown = [];
 
     public float Size { get; private set; }
@@ -32,7 +43,8 @@ internal sealed class TextBlock
 
     public IReadOnlyList<Line> Lines => lines;
 
-    public void SetText(string text, bool rich) => Markup.Parse(Fonts.Compose(text), rich, letters);
+    public void SetText(ReadOnlySpan<char> text, bool rich) =>
+        Markup.Parse(Fonts.IsComposed(text) ? text : Fonts.Compose(text.ToString()), rich, letters);
 
     /// <summary>Breaks at spaces, which keeps Korean words whole too, and inside a word only when it must.</summary>
     public void Break(float size, float maxWidth)
@@ -146,19 +158,17 @@ internal sealed class TextBlock
                 end++;
 
             var count = end - start;
-            var ids = ArrayPool<ushort>.Shared.Rent(count);
-            var places = ArrayPool<float>.Shared.Rent(count);
+            if (glyphIds is null || glyphIds.Length < count)
+                (glyphIds, glyphPlaces) = (new ushort[Math.Max(count, MostGlyphsKept)], new float[Math.Max(count, MostGlyphsKept)]);
             for (var i = 0; i < count; i++)
             {
-                (ids[i], places[i]) = (shown[start + i].Glyph.Id, x);
+                (glyphIds[i], glyphPlaces![i]) = (shown[start + i].Glyph.Id, x);
                 x += shown[start + i].Glyph.Advance * Size;
             }
 
-            blobs.AddHorizontalRun(ids.AsSpan(0, count), FontOf(first.Glyph.Typeface), places.AsSpan(0, count), 0f);
-            ArrayPool<ushort>.Shared.Return(ids);
-            ArrayPool<float>.Shared.Return(places);
-            if (blobs.Build() is { } blob)
-                runs.Add(new Run(blob, first.Color));
+            blobs.AddHorizontalRun(glyphIds.AsSpan(0, count), FontOf(first.Glyph.Typeface), glyphPlaces.AsSpan(0, count), 0f);
+            if (GlyphRun.Build(blobs) is { } run)
+                runs.Add(new Run(run, first.Color));
         }
     }
 
@@ -171,7 +181,10 @@ internal sealed class TextBlock
         return font;
     }
 
-    public readonly record struct Run(SKTextBlob Blob, Color? Color);
+    public readonly record struct Run(GlyphRun Glyphs, Color? Color)
+    {
+        public void Draw(SKCanvas canvas, float x, float y, SKPaint paint) => Glyphs.Draw(canvas, x, y, paint);
+    }
 
     public sealed class Line
     {
@@ -193,7 +206,7 @@ internal sealed class TextBlock
         public void DropRuns()
         {
             foreach (var run in Runs)
-                run.Blob.Dispose();
+                run.Glyphs.Release();
             Runs.Clear();
             HasRuns = false;
         }

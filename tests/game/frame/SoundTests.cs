@@ -82,6 +82,47 @@ public sealed class SoundTests
 
     private static void AssertSilent(TestGame game) => Assert.Equal(0f, Mix(game, Second).Max(MathF.Abs));
 
+    [Fact]
+    public void A_tick_played_again_on_a_spent_voice_sounds_as_the_first_did_and_makes_no_garbage()
+    {
+        using var game = new TestGame();
+        var first = PlayToEnd(game, E_SFX.ingame_time_counter);
+        Assert.Contains(first, sample => sample != 0f);
+        PlayToEnd(game, E_SFX.sfx_button);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        SoundManager.Instance.PlaySFX(E_SFX.ingame_time_counter);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(first, MixUntilQuiet(game));
+    }
+
+    private static float[] PlayToEnd(TestGame game, E_SFX effect)
+    {
+        SoundManager.Instance.PlaySFX(effect);
+        var played = MixUntilQuiet(game);
+
+        // An effect sounds at most once a frame.
+        game.Step();
+        return played;
+    }
+
+    // Up to the first silent block after the sound, for at most ten seconds.
+    private static float[] MixUntilQuiet(TestGame game)
+    {
+        var (all, heard) = (new List<float>(), false);
+        for (var i = 0; i < 10 * Mixer.SampleRate / 512; i++)
+        {
+            var block = Mix(game, 1024);
+            all.AddRange(block);
+            var sounds = block.Any(sample => sample != 0f);
+            if (heard && !sounds)
+                break;
+            heard |= sounds;
+        }
+
+        return [.. all];
+    }
+
     private static float[] Mix(TestGame game, int samples)
     {
         var mixed = new float[samples];

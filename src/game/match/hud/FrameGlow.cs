@@ -5,6 +5,8 @@ public sealed class FrameGlow : Graphic
 {
     private const float Radius = 30f;
     private const float Inset = 7f;
+    private const float TubeWidth = 11f;
+    private const float WaveWidth = 12f;
 
     /// <summary>From 0 to 1: how far the halo swells with the music.</summary>
     public float Beat { get; set; }
@@ -21,20 +23,25 @@ public sealed class FrameGlow : Graphic
 
     protected override void MarkArea(ChangeMap map)
     {
-        // The tube cuts the corners.
-        var (outer, inner) = (DrawBounds, Rect.Bounds.Grow(-Inset - Radius / 2f));
+        // Along the sides nothing lies deeper inside than the inner edge of the wave as it starts, which is a little wider
+        // than the tube; only the corners curve in further. So the cells next to the rim need not be drawn again with it.
+        var (outer, inner, corner) = (DrawBounds, Rect.Bounds.Grow(-Inset - WaveWidth / 2f), Rect.Bounds.Grow(-Inset - Radius));
         map.Mark(outer with { Max = outer.Max with { X = inner.Min.X } });
         map.Mark(outer with { Min = outer.Min with { X = inner.Max.X } });
         map.Mark(outer with { Max = outer.Max with { Y = inner.Min.Y } });
         map.Mark(outer with { Min = outer.Min with { Y = inner.Max.Y } });
+        map.Mark(new Box(outer.Min, corner.Min));
+        map.Mark(new Box(corner.Max, outer.Max));
+        map.Mark(new Box(new Vector2(corner.Max.X, outer.Min.Y), new Vector2(outer.Max.X, corner.Min.Y)));
+        map.Mark(new Box(new Vector2(outer.Min.X, corner.Max.Y), new Vector2(corner.Min.X, outer.Max.Y)));
     }
 
     protected override void Draw(DrawContext context)
     {
         if (Wave < 1f)
-            Stroke(context, 44f * Wave, 12f, Color, 0.8f * (1f - Wave));
+            Stroke(context, 44f * Wave, WaveWidth, Color, 0.8f * (1f - Wave));
         Stroke(context, 9f + 3f * Beat, 18f + 6f * Beat, Color, 0.22f + 0.2f * Beat);
-        Stroke(context, 0f, 11f, Color, 1f);
+        Stroke(context, 0f, TubeWidth, Color, 1f);
         Stroke(context, 0f, 3f, Color.White, 0.45f + 0.5f * Beat);
     }
 

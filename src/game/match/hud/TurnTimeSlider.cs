@@ -66,8 +66,14 @@ public sealed partial class TurnTimeSlider : Component
         sliderTurn = 0f;
         var start = Clock.UtcNow.AddSeconds(-spendTime);
         RemainTime = turnTime - spendTime;
-        if (spendTime < 0f)
-            await FillUp(-spendTime);
+
+        // The bar fills while the turn has yet to begin. It is done here rather than in a routine of its own, whose ending,
+        // seconds into the turn, made garbage.
+        for (var charge = 0f; spendTime < 0f && charge <= 1f; await Wait.NextFrame())
+        {
+            charge += Clock.DeltaTime / -spendTime;
+            sliderTurn = Ease.OutQuad.Apply(MathEx.Clamp01(charge));
+        }
 
         var lastCount = (int)turnTime;
         while (RemainTime >= 0f)
@@ -86,17 +92,6 @@ public sealed partial class TurnTimeSlider : Component
                 SoundManager.Instance.PlaySFX(E_SFX.ingame_time_counter);
                 anim.Play("Tick");
             }
-        }
-    }
-
-    private async Task FillUp(float seconds)
-    {
-        var charge = 0f;
-        while (charge <= 1f)
-        {
-            charge += Clock.DeltaTime / seconds;
-            sliderTurn = Ease.OutQuad.Apply(MathEx.Clamp01(charge));
-            await Wait.NextFrame();
         }
     }
 
