@@ -5,7 +5,7 @@ using Vantolo.Game.Tests;
 
 namespace Vantolo.Benchmarks;
 
-/// <summary>What one frame took, from reading the events to the end of the buffer swap, and allocated on its thread.</summary>
+/// <summary>What one frame took, from reading the events until it is on the screen, and allocated on its thread.</summary>
 internal readonly record struct FrameCost(double Milliseconds, long Bytes);
 
 /// <summary>The real game in its window, stepped and timed frame by frame.</summary>
