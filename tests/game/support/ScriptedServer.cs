@@ -29,6 +29,9 @@ public sealed class ScriptedServer : IDisposable
 
     public ConcurrentQueue<ScriptedSocket> Sockets { get; } = new();
 
+    /// <summary>Turns new sockets away, as a server that has gone would, so that a dropped one stays down.</summary>
+    public bool RefusesSockets { get; set; }
+
     public void Dispose()
     {
         stopping.Cancel();
@@ -40,6 +43,12 @@ public sealed class ScriptedServer : IDisposable
         using var cutOff = stopping.Token.Register(http.Abort);
         var headers = http.Request.Headers.ToDictionary(h => h.Key, h => h.Value.ToString(), StringComparer.OrdinalIgnoreCase);
         string target = $"{http.Request.Path}{http.Request.QueryString}";
+        if (http.WebSockets.IsWebSocketRequest && RefusesSockets)
+        {
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            return;
+        }
+
         if (http.WebSockets.IsWebSocketRequest)
         {
             var socket = new ScriptedSocket(target, headers, await http.WebSockets.AcceptWebSocketAsync(), http.Abort);

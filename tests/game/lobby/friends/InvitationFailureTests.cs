@@ -94,6 +94,8 @@ public sealed class InvitationFailureTests : WireTest
                 battle.Drop();
                 break;
             default:
+                // The game would reach a server that is still there again within seconds.
+                Server.RefusesSockets = true;
                 realtime.Drop();
                 Until(() => !WebSocketClient.IsOpen(RealTime));
                 battle.Send("""42["matched_room",{"roomKey":"R1"}]""");
