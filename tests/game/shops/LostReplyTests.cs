@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vantolo.Server;
 
 namespace Vantolo.Game.Tests;
@@ -73,25 +74,34 @@ public sealed class LostReplyTests : ShopTest
         // have its handshake held. The clock may not wait for the held answer; it waits again for what follows the cut.
         Game.Until(() => Game.App.Scheduler.PendingWork == 0);
         Game.HoldsClockForWork = false;
-
-        // Nor may it run ahead of an asking that has yet to reach the proxy, or a loaded machine times it out first.
-        var isBusy = Server.World.IsBusy;
-        Server.World.IsBusy = () => isBusy?.Invoke() == true || (Game.App.Scheduler.PendingWork > 0 && !proxy.IsHolding);
         proxy.Now = new(ReplyDelay: 60f);
         buy();
-        Game.Until(() => proxy.IsHolding && Stored.Coins == coinsLeft);
+        UntilOnTheWire(() => proxy.IsHolding && Stored.Coins == coinsLeft, "the sale is made and its answer held");
         for (int lost = 1; lost < answersLost; lost++)
         {
             // The game hears of the cut only once the held bytes are dropped, so what it holds next is the second asking.
             int failures = Failures;
             proxy.Cut(() => true);
-            Game.Until(() => Failures > failures && proxy.IsHolding);
+            UntilOnTheWire(() => Failures > failures && proxy.IsHolding, "the second asking is held");
         }
 
-        Server.World.IsBusy = isBusy;
         proxy.Now = new();
         proxy.Cut(() => true);
         Game.HoldsClockForWork = true;
+    }
+
+    /// <summary>
+    /// Steps frames that take no time until the condition holds: the game goes on with what the network brings, while no
+    /// clock moves, so that neither the proxy's hold nor the game's time-out can run out on a loaded machine.
+    /// </summary>
+    private void UntilOnTheWire(Func<bool> condition, string what)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (!Game.Use(condition))
+        {
+            Assert.True(Stopwatch.GetElapsedTime(start) < TimeSpan.FromMinutes(1), $"Never happened: {what}");
+            Game.Host.Step(0f);
+        }
     }
 
     /// <summary>
