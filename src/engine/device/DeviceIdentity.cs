@@ -56,7 +56,7 @@ public sealed class DeviceIdentity
                     continue;
                 if (copies[i] is { IsMissing: false } other && other.Id != Id)
                     logger.LogWarning("{Path} does not hold the device id, and is mended from the other copy.", paths[i]);
-                Store(paths[i]);
+                Store(paths[i], copies[i]);
             }
         }
         else if (Array.TrueForAll(copies, copy => copy.IsMissing))
@@ -122,11 +122,10 @@ public sealed class DeviceIdentity
     }
 
     /// <summary>Leaves the file holding this id with its checksum; true when it does. Only another id is set aside.</summary>
-    private bool Store(string path)
-    {
-        var copy = Read(path);
-        return copy == new Copy(Id, true) || (copy.Id == Id || SetAside(path)) && Write(path);
-    }
+    private bool Store(string path) => Store(path, Read(path));
+
+    private bool Store(string path, Copy found) =>
+        found == new Copy(Id, true) || (found.Id == Id || SetAside(path)) && Write(path);
 
     private bool Write(string path) => Attempt(path, () =>
     {

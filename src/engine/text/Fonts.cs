@@ -181,14 +181,17 @@ public static class Fonts
     private static Glyph Measured(SKTypeface face, int codePoint)
     {
         using var font = CreateFont(face, MeasureSize);
-        return MeasuredGlyph(face, font.GetGlyph(codePoint));
+        return Measured(face, font, font.GetGlyph(codePoint));
     }
 
     internal static Glyph MeasuredGlyph(SKTypeface face, ushort id)
     {
         using var font = CreateFont(face, MeasureSize);
-        return new Glyph(face, id, font.GetGlyphWidths([id])[0] / MeasureSize);
+        return Measured(face, font, id);
     }
+
+    private static Glyph Measured(SKTypeface face, SKFont font, ushort id) =>
+        new(face, id, font.GetGlyphWidths([id])[0] / MeasureSize);
 
     /// <summary>A character's place in a font; its advance is a share of the font size.</summary>
     internal sealed record Glyph(SKTypeface Typeface, ushort Id, float Advance);

@@ -153,7 +153,7 @@ public sealed partial class KivoManager_PVP : KivoManager
         if (!IsUnderWay())
             Abandon("Popup_Notice_Desc_OpponentNotReady");
 
-        bool IsUnderWay() => match.Phase != MatchPhase.Versus || messages.IsBusy || isSettled;
+        bool IsUnderWay() => HasBegun || messages.IsBusy || isSettled;
     }
 
     private CharacterPlace? StageOf(int uid) => characters.GetValueOrDefault(uid)?.targetCharacterPlace;
