@@ -10,6 +10,9 @@ internal sealed class ScreenRenderer
     private readonly Painter painter = new();
     private readonly DrawContext margins = new() { Opacity = 1f };
     private readonly SKRectI[] whole = new SKRectI[1];
+
+    // Where each graphic of the list shows, in pixels, or nothing: worked out once, for every part of the screen to ask.
+    private Box[] seen = [];
     private SKCanvas? lastCanvas;
 
     /// <summary>A canvas that comes twice in a row must still hold what was drawn on it. Gives the parts that were drawn.</summary>
@@ -18,12 +21,18 @@ internal sealed class ScreenRenderer
         var (toPixels, view) = (Display.WorldToPixels, Display.Bounds);
         list.CollectScreen();
         changes.Begin(Display.PixelSize, HashCode.Combine(Display.Size, Display.MarginColor, Display.MarginPainter));
+        if (seen.Length < list.Items.Length)
+            seen = new Box[Math.Max(list.Items.Length, 2 * seen.Length)];
         for (var i = 0; i < list.Items.Length; i++)
         {
+            seen[i] = default;
             try
             {
                 if (list.Items[i].IsSeenIn(view))
+                {
                     changes.Add(i, list.Items[i], toPixels, view);
+                    seen[i] = list.Items[i].Bounds.Transform(toPixels);
+                }
             }
             catch (Exception error)
             {
@@ -68,9 +77,8 @@ internal sealed class ScreenRenderer
         painter.Begin(canvas, toPixels, view);
         for (var i = 0; i < list.Items.Length; i++)
         {
-            ref readonly var item = ref list.Items[i];
-            if (item.IsSeenIn(view) && changes.Shows(i, item.Bounds.Transform(toPixels), within))
-                painter.Draw(item);
+            if (seen[i].Width > 0f && list.Items[i].Graphic.Enabled && changes.Shows(i, seen[i], within))
+                painter.Draw(list.Items[i]);
         }
 
         painter.End();
