@@ -20,6 +20,10 @@ public sealed class Label : Graphic, ILayout, IFitsContent
     // Where the baseline lies below the middle of a line, as a share of the font size.
     private const float BaselineDrop = 0.36f;
 
+    // Glyphs are rasterised anew for each size that they are drawn at, so a label that grows and shrinks is drawn at the
+    // nearest of the sizes so many to an octave: at most 0.7% off, and each kept in the glyph cache after its first use.
+    private const float SizesPerOctave = 50f;
+
     private readonly TextBlock block = new();
     private (int Revision, bool Rich)? parsed;
     private (Vector2 Room, float Size, float Spacing, bool Wrap)? fitted;
@@ -138,9 +142,22 @@ public sealed class Label : Graphic, ILayout, IFitsContent
         if (Shown.IsEmpty)
             return;
         Fit();
+        var canvas = context.Canvas;
+        var scale = context.PixelScale;
+        var snapped = MathF.Pow(2f, MathF.Round(MathF.Log2(scale) * SizesPerOctave) / SizesPerOctave);
+        var isSnapped = scale > 0f && float.IsFinite(snapped) && snapped != scale;
+        if (isSnapped)
+        {
+            var middle = Rect.Bounds.ToSkia();
+            canvas.Save();
+            canvas.Scale(snapped / scale, snapped / scale, middle.MidX, middle.MidY);
+        }
+
         if (OutlineWidth > 0f)
             DrawLines(context, outline: true);
         DrawLines(context, outline: false);
+        if (isSnapped)
+            canvas.Restore();
     }
 
     protected override void OnDestroyed() => block.DropLines();
