@@ -5,6 +5,7 @@ namespace Vantolo.Engine;
 /// <summary>
 /// A texture that a <see cref="Engine.Camera"/> draws into. It is drawn when it is first shown in a frame and not
 /// otherwise, so a view that nobody sees costs nothing. Its size gives its shape; it holds as many pixels as the screen needs.
+/// Once it has been shown, it is drawn with the others shown in the same frame into one surface (<see cref="ViewSurface"/>).
 /// </summary>
 public sealed class RenderTexture(int width, int height) : Texture(width, height)
 {
@@ -16,11 +17,15 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
     private readonly DrawList list = new();
     private readonly Painter painter = new();
+
+    // Its own, for the frames in which it cannot share one.
     private SKSurface? surface;
     private SKSizeI pixels;
     private bool onGpu;
     private long seenFrame = -2;
     private bool isDrawn;
+    private bool isShared;
+    private int left;
     private Box view;
     private Box content;
     private float tallestUse;
@@ -34,10 +39,17 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
     internal Camera? Camera { get; set; }
 
+    /// <summary>Whether it is drawn into the shared surface in this frame.</summary>
+    internal bool IsShared => isShared && seenFrame == Clock.FrameCount;
+
+    /// <summary>The part of a surface that its picture takes.</summary>
+    internal SKSizeI PixelSize => pixels;
+
     public override void Dispose()
     {
         surface?.Dispose();
         surface = null;
+        isShared = false;
     }
 
     protected internal override Box FindContent(Box place)
@@ -61,12 +73,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         var canvas = context.Canvas;
         var gpu = canvas.Context;
         var use = destination.Height * context.PixelScale;
-        if (!isDrawn || surface is null || onGpu != gpu is not null)
-        {
-            Fit(MathF.Max(use, tallestUse), gpu);
-            DrawView(surface!.Canvas);
-            (isDrawn, tallestUse) = (true, 0f);
-        }
+        var from = IsShared ? ViewSurface.Shared.Draw(gpu) : DrawAlone(use, gpu);
 
         // A mascot fills about half of its square, and clear pixels cost as much as any.
         tallestUse = MathF.Max(tallestUse, use);
@@ -74,8 +81,27 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         canvas.ClipRect(shown.ToSkia());
         canvas.Translate(destination.Left, destination.Top);
         canvas.Scale(destination.Width / pixels.Width, destination.Height / pixels.Height);
-        canvas.DrawSurface(surface, 0f, 0f, DrawContext.Smooth, context.Tint(tint));
+        canvas.DrawSurface(from, -left, 0f, DrawContext.Smooth, context.Tint(tint));
         canvas.Restore();
+    }
+
+    /// <summary>Sizes the picture for the shared surface by how large it was last shown, and lets its own surface go.</summary>
+    internal void FitShared()
+    {
+        Fit(tallestUse);
+        surface?.Dispose();
+        surface = null;
+    }
+
+    /// <summary>Draws the picture into the shared surface, at so many pixels from its left.</summary>
+    internal void DrawInto(SKCanvas canvas, int offset)
+    {
+        left = offset;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(left, 0f, pixels.Width, pixels.Height));
+        DrawView(canvas);
+        canvas.Restore();
+        (isDrawn, tallestUse) = (true, 0f);
     }
 
     private void Observe(Camera camera)
@@ -87,6 +113,9 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         }
 
         (seenFrame, isDrawn) = (Clock.FrameCount, false);
+
+        // Until it has been shown, there is no telling how many pixels it needs.
+        isShared = tallestUse > 0f && ViewSurface.Shared.Join(this);
         view = Box.Around(default, new Vector2((float)Width / Height, 1f) * camera.ViewHeight);
         content = camera.Background.A > 0f ? view : default;
         list.CollectView(camera);
@@ -104,11 +133,33 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         }
     }
 
+    // In a frame in which the others were drawn before it came, such as when it is shown inside another view.
+    private SKSurface DrawAlone(float use, GRRecordingContext? gpu)
+    {
+        if (!isDrawn || surface is null || onGpu != gpu is not null)
+        {
+            Fit(MathF.Max(use, tallestUse));
+            if (surface is null || onGpu != gpu is not null)
+            {
+                surface?.Dispose();
+                onGpu = gpu is not null;
+                var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                surface = (gpu is null ? null : SKSurface.Create(gpu, true, info)) ?? SKSurface.Create(info);
+            }
+
+            left = 0;
+            DrawView(surface.Canvas);
+            (isDrawn, tallestUse) = (true, 0f);
+        }
+
+        return surface;
+    }
+
     private void DrawView(SKCanvas canvas)
     {
         var scale = pixels.Height / view.Height;
         canvas.Clear(Camera!.Background.ToSkia());
-        painter.Begin(canvas, new Matrix3x2(scale, 0f, 0f, -scale, pixels.Width / 2f, pixels.Height / 2f), view);
+        painter.Begin(canvas, new Matrix3x2(scale, 0f, 0f, -scale, left + pixels.Width / 2f, pixels.Height / 2f), view);
         foreach (ref readonly var item in list.Items)
         {
             if (item.IsSeenIn(view))
@@ -118,22 +169,21 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         painter.End();
     }
 
-    private void Fit(float wantedHeight, GRRecordingContext? gpu)
+    /// <summary>Picks the size of the picture; a new size drops its own surface, which is then made anew.</summary>
+    private void Fit(float wantedHeight)
     {
         var height = Math.Clamp((int)MathF.Ceiling(wantedHeight / PixelStep) * PixelStep, PixelStep, MaxPixelHeight);
-        if (surface is not null && onGpu == gpu is not null && height <= pixels.Height && height * 3 >= pixels.Height * 2)
+        if (pixels.Height > 0 && height <= pixels.Height && height * 3 >= pixels.Height * 2)
         {
-            // Every redraw clears and fills all of the texture, so one left larger than the view needs costs in each frame.
+            // Every redraw clears and fills all of the picture, so one left larger than the view needs costs in each frame.
             smallerRedraws = height < pixels.Height ? smallerRedraws + 1 : 0;
             if (smallerRedraws < RedrawsBeforeShrinking)
                 return;
         }
 
         smallerRedraws = 0;
-        Dispose();
+        surface?.Dispose();
+        surface = null;
         pixels = new SKSizeI(Math.Max(1, height * Width / Height), height);
-        onGpu = gpu is not null;
-        var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        surface = (gpu is null ? null : SKSurface.Create(gpu, true, info)) ?? SKSurface.Create(info);
     }
 }

@@ -73,6 +73,44 @@ public sealed class DrawingTests : EngineTest
         Assert.True(texture.IsSeen);
     }
 
+    [Fact]
+    public void Views_shown_in_one_frame_are_drawn_side_by_side_and_each_shows_only_its_own_subject()
+    {
+        var green = new Sprite("green", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="30" height="30"><rect width="30" height="30" fill="#0f0"/></svg>
+            """u8.ToArray());
+        var views = new[] { (Sprite: RedOverBlue, X: -150f), (Sprite: green, X: 150f) }.Select(view =>
+        {
+            var stage = new Node { Offscreen = true, LocalScale = new Vector3(10f) };
+            Box(stage, 100, 100).Add(new Image { Sprite = view.Sprite });
+            var texture = new RenderTexture(512, 512);
+            stage.Add(new Camera { Subject = stage, Target = texture, ViewHeight = 100f });
+            stage.SetParent(Root);
+            return Box(Root, 90, 90, x: view.X, y: 300).Add(new RawImage { Texture = texture });
+        }).ToArray();
+
+        // The first frame has no size to go by, so each is drawn alone; after that they share.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Assert.Equal(
+                (SKColors.Red, SKColors.Blue, SKColors.Lime, SKColors.Lime),
+                (PixelAt(-150, 330), PixelAt(-150, 270), PixelAt(150, 330), PixelAt(150, 270)));
+            Step();
+        }
+
+        // The red one goes, and the green one grows: it is drawn larger, and nothing of the other is left in it.
+        views[0].Node.Active = false;
+        views[1].Node.Rect.SizeDelta = new Vector2(400f, 400f);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Assert.Equal((SKColors.Lime, SKColors.Lime), (PixelAt(-30, 480), PixelAt(330, 120)));
+            Step();
+        }
+
+        foreach (var view in views)
+            view.Texture!.Dispose();
+    }
+
     [Theory]
     [InlineData("Clear a pair of blocks to paint their path")]
     [InlineData("같은 블록 두 개를 이으면 지나간 길이 내 땅이 돼요")]
