@@ -44,21 +44,31 @@ internal sealed class OggReader : ISoundReader
     public void Dispose() => vorbis.Dispose();
 }
 
-/// <summary>A whole sound in memory, which many voices can read at once.</summary>
-internal sealed class DecodedSound(Vector2[] frames, int sampleRate)
+/// <summary>
+/// A whole sound in memory, which many voices can read at once. It keeps sixteen bits a sample, which is finer than the
+/// compression of the file, and half as much as the mixer's floats.
+/// </summary>
+internal sealed class DecodedSound(short[] samples, int sampleRate)
 {
+    private const float Full = short.MaxValue;
+
     public static DecodedSound Read(string path)
     {
         using var reader = new OggReader(path);
-        var frames = new List<Vector2>();
+        var samples = new List<short>();
         while (reader.TryRead(out var frame))
-            frames.Add(frame);
-        return new DecodedSound([.. frames], reader.SampleRate);
+        {
+            var fixedPoint = Vector2.Round(Vector2.Clamp(frame, -Vector2.One, Vector2.One) * Full);
+            samples.Add((short)fixedPoint.X);
+            samples.Add((short)fixedPoint.Y);
+        }
+
+        return new DecodedSound([.. samples], reader.SampleRate);
     }
 
-    public ISoundReader Open() => new Reader(frames, sampleRate);
+    public ISoundReader Open() => new Reader(samples, sampleRate);
 
-    private sealed class Reader(Vector2[] frames, int sampleRate) : ISoundReader
+    private sealed class Reader(short[] samples, int sampleRate) : ISoundReader
     {
         private int next;
 
@@ -66,9 +76,15 @@ internal sealed class DecodedSound(Vector2[] frames, int sampleRate)
 
         public bool TryRead(out Vector2 frame)
         {
-            var more = next < frames.Length;
-            frame = more ? frames[next++] : default;
-            return more;
+            if (next >= samples.Length)
+            {
+                frame = default;
+                return false;
+            }
+
+            frame = new Vector2(samples[next], samples[next + 1]) / Full;
+            next += 2;
+            return true;
         }
 
         public void Dispose()

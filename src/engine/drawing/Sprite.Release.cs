@@ -9,6 +9,9 @@ public sealed partial class Sprite
     /// <summary>How long a raster that is let go is kept all the same, for a frame that had already taken it.</summary>
     private static readonly TimeSpan LeastRetiredTime = TimeSpan.FromSeconds(5);
 
+    /// <summary>How many rounds longer than the others a sprite's smallest raster is kept when it is not drawn.</summary>
+    private const int SmallestExtraRounds = 2;
+
     private static readonly Lock Releasing = new();
     private static readonly ConcurrentQueue<WeakReference<Sprite>> Joining = new();
     private static readonly List<WeakReference<Sprite>> Listed = [];
@@ -18,7 +21,9 @@ public sealed partial class Sprite
     /// <summary>
     /// Lets go of the rasters that were drawn neither since the last call nor in the round before it, so that a screen, a
     /// mascot or a scale that is no longer shown gives its pixels back. Each sprite keeps its smallest raster, which
-    /// stands in while a larger one is made again. Any thread may call this.
+    /// stands in while a larger one is made again, for <see cref="SmallestExtraRounds"/> rounds more: art that is not
+    /// shown for that long, such as a screen left behind, is drawn again from its picture when it comes back. Any thread
+    /// may call this.
     /// </summary>
     /// <returns>Whether any pixels were freed.</returns>
     public static bool ReleaseUnused()
@@ -50,7 +55,7 @@ public sealed partial class Sprite
         }
     }
 
-    /// <summary>Takes out the rasters last drawn before that round; gives whether the sprite still has more than one.</summary>
+    /// <summary>Takes out the rasters last drawn before that round; gives whether the sprite still has any.</summary>
     private bool Retire(int oldestKept, long now)
     {
         lock (rendering)
@@ -78,11 +83,12 @@ public sealed partial class Sprite
                 rasters = keeping;
             }
 
-            isListed = kept > 1;
+            isListed = kept > 0;
             return isListed;
 
             // The smallest is last.
-            bool IsStale(Raster raster) => raster.LastUsed < oldestKept && raster != all[^1];
+            bool IsStale(Raster raster) =>
+                raster.LastUsed < (raster == all[^1] ? oldestKept - SmallestExtraRounds : oldestKept);
         }
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class Sprite
     private volatile bool isRefining;
     private int revision;
 
-    // Whether the sprite is on the list of those that have rasters to spare; guarded by the rendering lock.
+    // Whether the sprite is on the list of those that have rasters to let go; guarded by the rendering lock.
     private bool isListed;
 
     /// <summary>Nothing is read or parsed until the sprite is first measured or drawn.</summary>
@@ -153,7 +153,7 @@ public sealed partial class Sprite
         var step = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(scale) * 3f - 0.01f) / 3f);
         var image = Render(Size, step);
         rasters = [.. rasters.Append(new Raster(step, image)).OrderByDescending(raster => raster.Scale)];
-        if (rasters.Length > 1 && !isListed)
+        if (!isListed)
         {
             isListed = true;
             Joining.Enqueue(new WeakReference<Sprite>(this));

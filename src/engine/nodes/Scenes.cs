@@ -22,6 +22,9 @@ public static class Scenes
         S.Active.Destroy();
         S.Active = new Scene(name);
         S.Active.Add(root);
+
+        // What the old scene held is free now, and the new one has taken what it needs at first.
+        App.Current.Platform.MemoryFreed?.Invoke();
     }
 
     public static void Load(string name) => Activate(name, Build(name));

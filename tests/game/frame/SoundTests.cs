@@ -50,6 +50,19 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void An_effect_held_in_memory_sounds_as_its_file_does_to_within_sixteen_bits()
+    {
+        using var game = new TestGame();
+        var sound = SoundManager.Instance;
+        var effect = Decode("sfx_coin_get", sound.AS_SFX.Volume);
+        sound.PlaySFX(E_SFX.sfx_coin_get);
+
+        var mixed = Mix(game, effect.Length);
+        Assert.Contains(effect, sample => MathF.Abs(sample) > 0.1f);
+        Assert.InRange(mixed.Zip(effect).Max(pair => MathF.Abs(pair.First - pair.Second)), 0f, 1f / short.MaxValue);
+    }
+
+    [Fact]
     public void Pitch_changes_an_effects_speed_and_a_pile_of_effects_stays_within_full_scale()
     {
         using var game = new TestGame();
