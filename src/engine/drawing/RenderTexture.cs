@@ -136,22 +136,19 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     // In a frame in which the others were drawn before it came, such as when it is shown inside another view.
     private SKSurface DrawAlone(float use, GRRecordingContext? gpu)
     {
-        if (!isDrawn || surface is null || onGpu != gpu is not null)
-        {
-            Fit(MathF.Max(use, tallestUse));
-            if (surface is null || onGpu != gpu is not null)
-            {
-                surface?.Dispose();
-                onGpu = gpu is not null;
-                var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-                surface = (gpu is null ? null : SKSurface.Create(gpu, true, info)) ?? SKSurface.Create(info);
-            }
+        if (isDrawn && surface is not null && onGpu == gpu is not null)
+            return surface;
 
-            left = 0;
-            DrawView(surface.Canvas);
-            (isDrawn, tallestUse) = (true, 0f);
+        Fit(MathF.Max(use, tallestUse));
+        if (surface is null || onGpu != gpu is not null)
+        {
+            surface?.Dispose();
+            (surface, onGpu) = (ViewSurface.Make(gpu, pixels), gpu is not null);
         }
 
+        left = 0;
+        DrawView(surface.Canvas);
+        (isDrawn, tallestUse) = (true, 0f);
         return surface;
     }
 

@@ -55,6 +55,13 @@ internal sealed class ViewSurface : IDisposable
         return surface!;
     }
 
+    /// <summary>A surface for views: on the GPU when there is one and it can make it, else in memory.</summary>
+    internal static SKSurface Make(GRRecordingContext? gpu, SKSizeI size)
+    {
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return (gpu is null ? null : SKSurface.Create(gpu, true, info)) ?? SKSurface.Create(info);
+    }
+
     private static bool IsLeftOut(RenderTexture texture) => !texture.IsShared;
 
     public void Dispose()
@@ -78,7 +85,6 @@ internal sealed class ViewSurface : IDisposable
         smallerDraws = 0;
         surface?.Dispose();
         (size, onGpu) = (needed, gpu is not null);
-        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        surface = (gpu is null ? null : SKSurface.Create(gpu, true, info)) ?? SKSurface.Create(info);
+        surface = Make(gpu, size);
     }
 }
