@@ -5,7 +5,8 @@ namespace Vantolo.Engine;
 /// <summary>
 /// A texture that a <see cref="Engine.Camera"/> draws into. It is drawn when it is first shown in a frame and not
 /// otherwise, so a view that nobody sees costs nothing. Its size gives its shape; it holds as many pixels as the screen needs.
-/// Once it has been shown, it is drawn with the others shown in the same frame into one surface (<see cref="ViewSurface"/>).
+/// On the GPU, once it has been shown, it is drawn with the others shown in the same frame into one surface
+/// (<see cref="ViewSurface"/>). On the processor its subject is drawn straight onto the canvas that shows it.
 /// </summary>
 public sealed class RenderTexture(int width, int height) : Texture(width, height)
 {
@@ -17,6 +18,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
     private readonly DrawList list = new();
     private readonly Painter painter = new();
+    private readonly SKPaint layer = new();
 
     // Its own, for the frames in which it cannot share one.
     private SKSurface? surface;
@@ -47,6 +49,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
     public override void Dispose()
     {
+        layer.Dispose();
         surface?.Dispose();
         surface = null;
         isShared = false;
@@ -72,6 +75,12 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
         var canvas = context.Canvas;
         var gpu = canvas.Context;
+        if (gpu is null)
+        {
+            DrawInPlace(context, destination, shown, tint);
+            return;
+        }
+
         var use = destination.Height * context.PixelScale;
         var from = IsShared ? ViewSurface.Shared.Draw(gpu) : DrawAlone(use, gpu);
 
@@ -82,6 +91,45 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         canvas.Translate(destination.Left, destination.Top);
         canvas.Scale(destination.Width / pixels.Width, destination.Height / pixels.Height);
         canvas.DrawSurface(from, -left, 0f, DrawContext.Smooth, context.Tint(tint));
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Draws the view's subject straight onto a canvas on the processor, where a surface of its own would only be filled
+    /// and copied again: at the canvas's own resolution, and under a layer only when it is tinted.
+    /// </summary>
+    private void DrawInPlace(DrawContext context, SKRect destination, Box shown, Color tint)
+    {
+        var canvas = context.Canvas;
+        canvas.Save();
+        canvas.ClipRect(shown.ToSkia());
+        var paint = context.Tint(tint);
+        var isTinted = paint.ColorFilter is not null || paint.Color.Alpha < byte.MaxValue;
+        if (isTinted)
+        {
+            (layer.ColorFilter, layer.Color) = (paint.ColorFilter, paint.Color);
+            canvas.SaveLayer(layer);
+        }
+
+        if (Camera!.Background.A > 0f)
+            canvas.DrawColor(Camera.Background.ToSkia());
+
+        // The painter sets whole matrices, so the view's own is put before the canvas's.
+        var m = canvas.TotalMatrix;
+        var onCanvas = new Matrix3x2(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY);
+        var scale = destination.Height / view.Height;
+        var toPixels = new Matrix3x2(scale, 0f, 0f, -scale, destination.MidX, destination.MidY) * onCanvas;
+        canvas.ResetMatrix();
+        painter.Begin(canvas, toPixels, view);
+        foreach (ref readonly var item in list.Items)
+        {
+            if (item.IsSeenIn(view))
+                painter.Draw(item);
+        }
+
+        painter.End();
+        if (isTinted)
+            canvas.Restore();
         canvas.Restore();
     }
 

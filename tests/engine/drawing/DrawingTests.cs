@@ -74,7 +74,7 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
-    public void Views_shown_in_one_frame_are_drawn_side_by_side_and_each_shows_only_its_own_subject()
+    public void Views_drawn_straight_onto_the_screen_each_show_only_their_own_subject_mirrored_and_tinted()
     {
         var green = new Sprite("green", """
             <svg xmlns="http://www.w3.org/2000/svg" width="30" height="30"><rect width="30" height="30" fill="#0f0"/></svg>
@@ -89,12 +89,17 @@ public sealed class DrawingTests : EngineTest
             return Box(Root, 90, 90, x: view.X, y: 300).Add(new RawImage { Texture = texture });
         }).ToArray();
 
-        // The first frame has no size to go by, so each is drawn alone; after that they share.
+        // Facing the other way, as the opponent's mascot does; and its shadow on white, half black.
+        views[0].Node.LocalScale = new Vector3(-1f, 1f, 1f);
+        Box(Root, 200, 200, y: 100f).Add(new Shape());
+        Box(Root, 90, 90, y: 100f).Add(new RawImage { Texture = views[0].Texture, Color = Color.Black.WithAlpha(0.5f) });
         for (var frame = 0; frame < 3; frame++)
         {
             Assert.Equal(
-                (SKColors.Red, SKColors.Blue, SKColors.Lime, SKColors.Lime),
-                (PixelAt(-150, 330), PixelAt(-150, 270), PixelAt(150, 330), PixelAt(150, 270)));
+                (SKColors.Red, SKColors.Blue, SKColors.Lime, SKColors.Lime, SKColors.White),
+                (PixelAt(-150, 330), PixelAt(-150, 270), PixelAt(150, 330), PixelAt(150, 270), PixelAt(0, 180)));
+            foreach (var shade in (SKColor[])[PixelAt(0, 130), PixelAt(0, 70)])
+                Assert.True(shade.Red is > 120 and < 136 && shade.Green == shade.Red && shade.Blue == shade.Red, $"{shade}");
             Step();
         }
 
