@@ -23,21 +23,30 @@ internal sealed unsafe class GameWindow : IDisposable
 
         GlPresenter.RequestFormat();
         Handle = SDL_CreateWindow(title, size.Width, size.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (Handle is not null && GlPresenter.TryCreate(Handle) is { } gl)
+        string? renderer = null;
+        if (Handle is not null && GlPresenter.TryCreate(Handle, out renderer) is { } gl)
         {
             Presenter = gl;
         }
         else
         {
-            logger.LogWarning("OpenGL is not available, so the game is drawn without it, which is slower.");
             SDL_DestroyWindow(Handle);
+
+            // SDL would otherwise copy the window's pixels through a renderer of its own, on the same driver.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             Handle = SDL_CreateWindow(title, size.Width, size.Height, flags);
             if (Handle is null)
                 throw new LaunchException($"The window cannot be opened: {SDL_GetError()}");
 
             // Asking for the surface may make the window anew, which had better happen before anyone sees it.
             SDL_GetWindowSurface(Handle);
-            Presenter = new RasterPresenter(Handle);
+            var bands = new BandPresenter(Handle);
+            Presenter = bands;
+            const string OnProcessor = "so the game is drawn on the processor, {Threads} threads";
+            if (renderer is null)
+                logger.LogWarning("OpenGL is not available, " + OnProcessor + ".", bands.Threads);
+            else
+                logger.LogInformation("{Renderer} draws in software, " + OnProcessor + ".", renderer, bands.Threads);
         }
 
         SDL_SetWindowMinimumSize(Handle, MinimumSide, MinimumSide);

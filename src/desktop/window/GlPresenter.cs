@@ -14,6 +14,12 @@ internal sealed unsafe class GlPresenter : IPresenter
     private const long ScreensOfTextures = 8;
     private const long LeastTextureBytes = 24 * 1024 * 1024;
 
+    private const uint Renderer = 0x1F01;
+
+    // As the drivers that rasterise on the processor name themselves.
+    private static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "swrast", "Software Rasterizer", "SwiftShader", "GDI Generic", "Apple Software Renderer"];
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* gl;
     private readonly GRContext context;
@@ -52,12 +58,25 @@ internal sealed unsafe class GlPresenter : IPresenter
         }
     }
 
-    /// <summary>None when the system has no usable OpenGL.</summary>
-    public static GlPresenter? TryCreate(SDL_Window* window)
+    /// <summary>
+    /// None when the system has no usable OpenGL, or when its driver draws in software, as drawing on all of the processor's
+    /// cores is faster than that; the driver is then named.
+    /// </summary>
+    public static GlPresenter? TryCreate(SDL_Window* window, out string? renderer)
     {
+        renderer = null;
         var gl = SDL_GL_CreateContext(window);
         if (gl is null)
             return null;
+
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var driver = getString is null ? null : Marshal.PtrToStringUTF8((nint)getString(Renderer));
+        if (driver is null || SoftwareRenderers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase)))
+        {
+            renderer = driver;
+            SDL_GL_DestroyContext(gl);
+            return null;
+        }
 
         // GLX answers any name with a stub, and Skia would call the stubs of EGL's functions.
         using var functions = GRGlInterface.Create(
