@@ -10,10 +10,13 @@ internal sealed class BandWorkers : IDisposable
 
     private readonly Thread[] threads;
     private readonly SemaphoreSlim start = new(0);
-    private readonly CountdownEvent finished = new(1);
+
+    // Released once a frame, by whichever thread ends its last job. Unlike an event, waiting on it allocates nothing.
+    private readonly SemaphoreSlim finished = new(0);
     private Action<int> work = _ => { };
     private int next = NoJobs;
     private int count;
+    private int unfinished;
     private ExceptionDispatchInfo? failure;
     private volatile bool isEnding;
 
@@ -35,8 +38,7 @@ internal sealed class BandWorkers : IDisposable
         if (jobs == 0)
             return;
 
-        (this.work, count, failure) = (work, jobs, null);
-        finished.Reset(jobs);
+        (this.work, count, unfinished, failure) = (work, jobs, jobs, null);
         Volatile.Write(ref next, 0);
         start.Release(Math.Min(threads.Length, jobs - 1));
         Take();
@@ -81,7 +83,8 @@ internal sealed class BandWorkers : IDisposable
             }
             finally
             {
-                finished.Signal();
+                if (Interlocked.Decrement(ref unfinished) == 0)
+                    finished.Release();
             }
         }
     }
