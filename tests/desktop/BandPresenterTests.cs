@@ -1,11 +1,11 @@
-using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Vantolo.Desktop.Tests;
 
-public sealed partial class BandPresenterTests
+[Collection(ProcessVideo.Collection)]
+public sealed class BandPresenterTests
 {
     private static readonly SKSizeI Size = new(240, 200);
     private static readonly SKRectI Changed = new(30, 30, 210, 130);
@@ -14,7 +14,8 @@ public sealed partial class BandPresenterTests
     public async Task Bands_show_each_row_where_it_was_drawn_and_only_the_changed_parts_are_drawn_again()
     {
         using var desktop = await VirtualDesktop.StartAsync();
-        using var window = new BandWindow(desktop.DisplayName, Size);
+        using var video = new ProcessVideo(desktop);
+        using var window = new BandWindow(Size);
 
         // Every row its own colour, so that a band played at the wrong height shows.
         var first = window.Presenter.Begin(Size);
@@ -52,19 +53,14 @@ public sealed partial class BandPresenterTests
     }
 
     /// <summary>A bare window of this process on the test's display, drawn by a band presenter.</summary>
-    private sealed unsafe partial class BandWindow : IDisposable
+    private sealed unsafe class BandWindow : IDisposable
     {
         private readonly SDL_Window* window;
         private readonly SKSizeI size;
 
-        public BandWindow(string display, SKSizeI size)
+        public BandWindow(SKSizeI size)
         {
             this.size = size;
-            // X finds its display in the process's own environment, which the runtime does not change.
-            SetEnvironment("DISPLAY", display, 1);
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-            Assert.True(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), SDL_GetError());
             window = SDL_CreateWindow("Bands", size.Width, size.Height, SDL_WindowFlags.SDL_WINDOW_BORDERLESS);
             SDL_SetWindowPosition(window, 0, 0);
             SDL_ShowWindow(window);
@@ -87,10 +83,6 @@ public sealed partial class BandPresenterTests
         {
             Presenter.Dispose();
             SDL_DestroyWindow(window);
-            SDL_Quit();
         }
-
-        [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-        private static partial int SetEnvironment(string name, string value, int overwrite);
     }
 }
