@@ -11,8 +11,12 @@ namespace Vantolo.Desktop;
 /// </summary>
 internal sealed unsafe partial class BandPresenter : IPresenter
 {
-    // Enough bands to share out among many threads, each of them large enough to be worth a playback of the frame.
-    private const int BandRows = 40;
+    // Bands of 20 rows played a battle frame faster than bands of 12 or 40: enough of them to share out evenly among many
+    // threads, each large enough to be worth a playback of the whole frame.
+    private const int BandRows = 20;
+
+    // Past this, a frame's bands are too few to keep more threads busy.
+    private const int MostWorkers = 15;
     private const string Skia = "libSkiaSharp";
 
     private readonly SDL_Window* window;
@@ -36,7 +40,7 @@ internal sealed unsafe partial class BandPresenter : IPresenter
     {
         this.window = window;
         play = Play;
-        workers = new BandWorkers(Math.Clamp(Environment.ProcessorCount - 1, 0, 15));
+        workers = new BandWorkers(Math.Clamp(Environment.ProcessorCount - 1, 0, MostWorkers));
         self = GCHandle.Alloc(this);
         SDL_AddEventWatch(&OnEvent, GCHandle.ToIntPtr(self));
     }
