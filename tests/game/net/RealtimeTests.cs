@@ -116,6 +116,18 @@ public sealed class RealtimeTests : WireTest
     }
 
     [Fact]
+    public void Watching_the_connection_makes_no_garbage_while_it_is_up()
+    {
+        // The app's own frames only: the test's world makes garbage of its own.
+        Connect();
+        Game.Run(6f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 11 * 60; frame++)
+            Game.Host.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_pause_or_a_quit_closes_and_a_resume_connects_again_with_the_same_handlers()
     {
         var first = Connect();

@@ -79,9 +79,11 @@ public static partial class WebSocketClient
         while (true)
         {
             await Wait.RealSeconds(ReconnectSeconds);
-            foreach (var socket in sockets.Values.Where(socket => socket.HasDropped && !socket.IsConnecting))
+
+            // Looked through without a query, which would allocate at every look, in the middle of a match too.
+            foreach (var socket in sockets.Values)
             {
-                if (++state.ReconnectTries > ReconnectTries)
+                if (!socket.HasDropped || socket.IsConnecting || ++state.ReconnectTries > ReconnectTries)
                     continue;
                 socket.ConnectToServer(() => Rejoined(state), null);
             }
