@@ -23,7 +23,6 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     // Its own, for the frames in which it cannot share one.
     private SKSurface? surface;
     private SKSizeI pixels;
-    private bool onGpu;
     private long seenFrame = -2;
     private bool isDrawn;
     private bool isShared;
@@ -118,16 +117,8 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         var m = canvas.TotalMatrix;
         var onCanvas = new Matrix3x2(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY);
         var scale = destination.Height / view.Height;
-        var toPixels = new Matrix3x2(scale, 0f, 0f, -scale, destination.MidX, destination.MidY) * onCanvas;
         canvas.ResetMatrix();
-        painter.Begin(canvas, toPixels, view);
-        foreach (ref readonly var item in list.Items)
-        {
-            if (item.IsSeenIn(view))
-                painter.Draw(item);
-        }
-
-        painter.End();
+        Paint(canvas, new Matrix3x2(scale, 0f, 0f, -scale, destination.MidX, destination.MidY) * onCanvas);
         if (isTinted)
             canvas.Restore();
         canvas.Restore();
@@ -182,17 +173,13 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     }
 
     // In a frame in which the others were drawn before it came, such as when it is shown inside another view.
-    private SKSurface DrawAlone(float use, GRRecordingContext? gpu)
+    private SKSurface DrawAlone(float use, GRRecordingContext gpu)
     {
-        if (isDrawn && surface is not null && onGpu == gpu is not null)
+        if (isDrawn && surface is not null)
             return surface;
 
         Fit(MathF.Max(use, tallestUse));
-        if (surface is null || onGpu != gpu is not null)
-        {
-            surface?.Dispose();
-            (surface, onGpu) = (ViewSurface.Make(gpu, pixels), gpu is not null);
-        }
+        surface ??= ViewSurface.Make(gpu, pixels);
 
         left = 0;
         DrawView(surface.Canvas);
@@ -204,7 +191,13 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     {
         var scale = pixels.Height / view.Height;
         canvas.Clear(Camera!.Background.ToSkia());
-        painter.Begin(canvas, new Matrix3x2(scale, 0f, 0f, -scale, left + pixels.Width / 2f, pixels.Height / 2f), view);
+        Paint(canvas, new Matrix3x2(scale, 0f, 0f, -scale, left + pixels.Width / 2f, pixels.Height / 2f));
+    }
+
+    /// <summary>Draws the items of the view that it sees, from the view's units to the canvas's pixels.</summary>
+    private void Paint(SKCanvas canvas, Matrix3x2 toPixels)
+    {
+        painter.Begin(canvas, toPixels, view);
         foreach (ref readonly var item in list.Items)
         {
             if (item.IsSeenIn(view))

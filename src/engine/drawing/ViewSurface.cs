@@ -15,7 +15,6 @@ internal sealed class ViewSurface : IDisposable
     private readonly List<RenderTexture> members = [];
     private SKSurface? surface;
     private SKSizeI size;
-    private bool onGpu;
     private long frame = -1;
     private bool isDrawn;
     private int smallerDraws;
@@ -35,7 +34,7 @@ internal sealed class ViewSurface : IDisposable
     }
 
     /// <summary>Draws every texture of this frame, the first time one of them is shown. Gives the surface.</summary>
-    public SKSurface Draw(GRRecordingContext? gpu)
+    public SKSurface Draw(GRRecordingContext gpu)
     {
         if (!isDrawn)
         {
@@ -55,11 +54,11 @@ internal sealed class ViewSurface : IDisposable
         return surface!;
     }
 
-    /// <summary>A surface for views: on the GPU when there is one and it can make it, else in memory.</summary>
-    internal static SKSurface Make(GRRecordingContext? gpu, SKSizeI size)
+    /// <summary>A surface for views: on the GPU when it can make one, else in memory.</summary>
+    internal static SKSurface Make(GRRecordingContext gpu, SKSizeI size)
     {
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        return (gpu is null ? null : SKSurface.Create(gpu, true, info)) ?? SKSurface.Create(info);
+        return SKSurface.Create(gpu, true, info) ?? SKSurface.Create(info);
     }
 
     private static bool IsLeftOut(RenderTexture texture) => !texture.IsShared;
@@ -71,12 +70,12 @@ internal sealed class ViewSurface : IDisposable
         members.Clear();
     }
 
-    private void Fit(GRRecordingContext? gpu)
+    private void Fit(GRRecordingContext gpu)
     {
         var needed = new SKSizeI(1, 1);
         foreach (var texture in members)
             needed = new SKSizeI(needed.Width + texture.PixelSize.Width, Math.Max(needed.Height, texture.PixelSize.Height));
-        var fits = surface is not null && onGpu == gpu is not null && needed.Width <= size.Width && needed.Height <= size.Height;
+        var fits = surface is not null && needed.Width <= size.Width && needed.Height <= size.Height;
         var isTooLarge = fits && (needed.Width * 3 < size.Width * 2 || needed.Height * 3 < size.Height * 2);
         smallerDraws = isTooLarge ? smallerDraws + 1 : 0;
         if (fits && smallerDraws < DrawsBeforeShrinking)
@@ -84,7 +83,7 @@ internal sealed class ViewSurface : IDisposable
 
         smallerDraws = 0;
         surface?.Dispose();
-        (size, onGpu) = (needed, gpu is not null);
+        size = needed;
         surface = Make(gpu, size);
     }
 }
