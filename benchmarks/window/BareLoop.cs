@@ -39,9 +39,7 @@ internal sealed unsafe class BareLoop : IDisposable
         var game = SDL3.SDL_GL_GetCurrentWindow();
         var gameContext = SDL3.SDL_GL_GetCurrentContext();
         gl = window is null ? null : SDL3.SDL_GL_CreateContext(window);
-        using var functions = GRGlInterface.Create(
-            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL3.SDL_GL_GetProcAddress(name));
-        gpu = (gl is null ? null : GRContext.CreateGl(functions)) ?? throw new NotSupportedException("It needs OpenGL.");
+        gpu = (gl is null ? null : GlPresenter.CreateSkiaContext()) ?? throw new NotSupportedException("It needs OpenGL.");
         SDL3.SDL_GL_SetSwapInterval(0);
         Restore(game, gameContext);
     }

@@ -82,9 +82,7 @@ public sealed class GpuViewTests
             window = SDL_CreateWindow("Views", 64, 64, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
             gl = SDL_GL_CreateContext(window);
             Assert.True(gl is not null, SDL_GetError());
-            using var functions = GRGlInterface.Create(
-                name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-            context = GRContext.CreateGl(functions);
+            context = GlPresenter.CreateSkiaContext() ?? throw new InvalidOperationException("Skia cannot use the driver.");
         }
 
         /// <summary>Draws the app's frame, and reads one pixel of it.</summary>

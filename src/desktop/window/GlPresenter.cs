@@ -78,10 +78,7 @@ internal sealed unsafe class GlPresenter : IPresenter
             return null;
         }
 
-        // GLX answers any name with a stub, and Skia would call the stubs of EGL's functions.
-        using var functions = GRGlInterface.Create(
-            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+        if (CreateSkiaContext() is not { } context)
         {
             SDL_GL_DestroyContext(gl);
             return null;
@@ -89,6 +86,15 @@ internal sealed unsafe class GlPresenter : IPresenter
 
         SDL_GL_SetSwapInterval(1);
         return new GlPresenter(window, gl, context);
+    }
+
+    /// <summary>Skia's context for the OpenGL context that is current on this thread; none when Skia cannot use it.</summary>
+    public static GRContext? CreateSkiaContext()
+    {
+        // GLX answers any name with a stub, and Skia would call the stubs of EGL's functions.
+        using var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        return functions is null ? null : GRContext.CreateGl(functions);
     }
 
     public SKCanvas Begin(SKSizeI size)
