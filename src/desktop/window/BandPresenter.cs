@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -21,7 +20,7 @@ internal sealed unsafe partial class BandPresenter : IPresenter
 
     private readonly SDL_Window* window;
     private readonly BandWorkers workers;
-    private readonly GCHandle self;
+    private readonly ExposureWatch exposure = new();
     private readonly Action<int> play;
     private SKPictureRecorder? recorder;
     private SKCanvas? canvas;
@@ -34,15 +33,12 @@ internal sealed unsafe partial class BandPresenter : IPresenter
     private int[] jobs = [];
     private SDL_Rect[] shown = new SDL_Rect[16];
     private nint picture;
-    private bool isUncovered = true;
 
     public BandPresenter(SDL_Window* window)
     {
         this.window = window;
         play = Play;
         workers = new BandWorkers(Math.Clamp(Environment.ProcessorCount - 1, 0, MostWorkers));
-        self = GCHandle.Alloc(this);
-        SDL_AddEventWatch(&OnEvent, GCHandle.ToIntPtr(self));
     }
 
     /// <summary>The threads that play the frame, the caller's own included.</summary>
@@ -66,7 +62,7 @@ internal sealed unsafe partial class BandPresenter : IPresenter
 
     public void Present(ReadOnlySpan<SKRectI> drawn)
     {
-        var parts = isUncovered ? [SKRectI.Create(size)] : drawn;
+        var parts = exposure.IsUncovered ? [SKRectI.Create(size)] : drawn;
         picture = EndRecording(recorder!.Handle);
         try
         {
@@ -94,29 +90,16 @@ internal sealed unsafe partial class BandPresenter : IPresenter
 
         fixed (SDL_Rect* rects = shown)
             SDL_UpdateWindowSurfaceRects(window, rects, count);
-        isUncovered = false;
+        exposure.IsUncovered = false;
     }
 
-    public void DrawnOver() => isUncovered = true;
+    public void DrawnOver() => exposure.IsUncovered = true;
 
     public void Dispose()
     {
-        if (self.IsAllocated)
-        {
-            SDL_RemoveEventWatch(&OnEvent, GCHandle.ToIntPtr(self));
-            self.Free();
-        }
-
+        exposure.Dispose();
         workers.Dispose();
         Drop();
-    }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static SDLBool OnEvent(nint presenter, SDL_Event* e)
-    {
-        if (e->Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED)
-            ((BandPresenter)GCHandle.FromIntPtr(presenter).Target!).isUncovered = true;
-        return true;
     }
 
     /// <summary>A new surface or size: bands over its pixels, and a new recorder, whose canvas is drawn whole.</summary>
@@ -124,7 +107,7 @@ internal sealed unsafe partial class BandPresenter : IPresenter
     {
         Drop();
         screen = current;
-        (screenLayout, this.size, isUncovered) = ((current->w, current->h, (nint)current->pixels), size, true);
+        (screenLayout, this.size, exposure.IsUncovered) = ((current->w, current->h, (nint)current->pixels), size, true);
         if (current->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888
             && current->w == size.Width && current->h == size.Height)
         {

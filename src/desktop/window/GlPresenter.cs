@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -24,9 +23,8 @@ internal sealed unsafe class GlPresenter : IPresenter
     private readonly SDL_GLContextState* gl;
     private readonly GRContext context;
     private readonly GlxBackBuffer? backBuffer;
-    private readonly GCHandle self;
+    private readonly ExposureWatch? exposure;
     private GlPicture? picture;
-    private bool isUncovered = true;
 
     private GlPresenter(SDL_Window* window, SDL_GLContextState* gl, GRContext context)
     {
@@ -34,12 +32,10 @@ internal sealed unsafe class GlPresenter : IPresenter
         this.gl = gl;
         this.context = context;
         backBuffer = GlxBackBuffer.TryCreate(window, context);
-        if (backBuffer is null)
-            return;
 
-        // What another window covered, or a minimised one lost, is on the screen no more, though the buffer still has it.
-        self = GCHandle.Alloc(this);
-        SDL_AddEventWatch(&OnEvent, GCHandle.ToIntPtr(self));
+        // A framebuffer of its own is copied whole in every frame; the back buffer only where it changed.
+        if (backBuffer is not null)
+            exposure = new ExposureWatch();
     }
 
     /// <summary>Must come before the window is made.</summary>
@@ -123,24 +119,19 @@ internal sealed unsafe class GlPresenter : IPresenter
             return;
         }
 
-        backBuffer.Show(isUncovered ? backBuffer.Whole : drawn);
-        isUncovered = false;
+        backBuffer.Show(exposure!.IsUncovered ? backBuffer.Whole : drawn);
+        exposure.IsUncovered = false;
     }
 
     public void DrawnOver()
     {
         backBuffer?.Drop();
-        isUncovered = true;
+        exposure?.IsUncovered = true;
     }
 
     public void Dispose()
     {
-        if (self.IsAllocated)
-        {
-            SDL_RemoveEventWatch(&OnEvent, GCHandle.ToIntPtr(self));
-            self.Free();
-        }
-
+        exposure?.Dispose();
         backBuffer?.Dispose();
         picture?.Dispose();
 
@@ -148,13 +139,5 @@ internal sealed unsafe class GlPresenter : IPresenter
         context.AbandonContext(releaseResources: true);
         context.Dispose();
         SDL_GL_DestroyContext(gl);
-    }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static SDLBool OnEvent(nint presenter, SDL_Event* e)
-    {
-        if (e->Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED)
-            ((GlPresenter)GCHandle.FromIntPtr(presenter).Target!).isUncovered = true;
-        return true;
     }
 }
