@@ -30,4 +30,22 @@ public sealed class ServerReturnTests : IDisposable
         mina.Tap("Friends_Tab_Received");
         mina.Until(() => mina.VisibleTexts().Contains("Juno"));
     }
+
+    [Fact]
+    public void A_battle_that_loses_the_server_leaves_the_player_in_a_lobby_that_says_so_until_it_is_back()
+    {
+        var mina = server.Lobby("Mina");
+        mina.Tap("Lobby_Play_Boss");
+        mina.Tap("Prepare_Play");
+        mina.UntilScene(E_SCENE.Game);
+        server.Stop();
+        mina.UntilShows("Popup_Notice_Desc_BattleDisconnected");
+        mina.Tap("OK");
+        mina.UntilScene(E_SCENE.Lobby);
+        mina.Run(1f);
+        Assert.True(mina.Shows("Lobby_Connection_Lost"));
+
+        server.Start();
+        mina.UntilShows("Lobby_Connection_Back");
+    }
 }

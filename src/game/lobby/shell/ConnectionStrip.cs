@@ -22,10 +22,18 @@ public sealed class ConnectionStrip : Component
             .With(view);
     }
 
-    protected override void OnEnabled() =>
-        subscriptions.Add(WebSocketClient.FollowConnection(() => Say("Lobby_Connection_Lost"), OnBack));
+    protected override void OnEnabled()
+    {
+        subscriptions.Add(WebSocketClient.FollowConnection(OnLost, OnBack));
+
+        // The drop may have come while another scene was up, a battle that it ended for one.
+        if (WebSocketClient.IsLost)
+            OnLost();
+    }
 
     protected override void OnDisabled() => subscriptions.Clear();
+
+    private void OnLost() => Say("Lobby_Connection_Lost");
 
     private void OnBack()
     {

@@ -28,6 +28,9 @@ public static partial class WebSocketClient
         /// <summary>Runs on the main thread when an open connection ends without having been closed here.</summary>
         public Action? OnDropped { get; init; }
 
+        /// <summary>Runs on the main thread when a connection opens, before the caller that asked for it is told.</summary>
+        public Action? OnOpened { get; init; }
+
         public void ConnectToServer(Action? onConnectSuccess, Action? onConnectFail)
         {
             IsWanted = true;
@@ -87,6 +90,7 @@ public static partial class WebSocketClient
             void OnOpen() => app.Scheduler.Post(() =>
             {
                 IsOpen = true;
+                OnOpened?.Invoke();
                 onConnectSuccess?.Invoke();
             });
 

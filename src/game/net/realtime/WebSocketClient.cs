@@ -45,7 +45,7 @@ public static partial class WebSocketClient
     /// </summary>
     public static void CreatSocket(ServerType serverType, string serverURL, Func<bool>? canReconnect, string token)
     {
-        var socket = new Socket(serverURL, canReconnect, token) { OnDropped = Dropped };
+        var socket = new Socket(serverURL, canReconnect, token) { OnDropped = Dropped, OnOpened = Opened };
         if (!sockets.TryAdd(serverType, socket))
             return;
 
@@ -63,6 +63,12 @@ public static partial class WebSocketClient
     /// </summary>
     public static void Register(ServerType serverType, SocketCommandBase command) =>
         sockets.GetValueOrDefault(serverType)?.Register(command);
+
+    /// <summary>
+    /// A connection dropped by itself and has not come back yet. A screen that was not there to hear the drop, such as
+    /// the lobby after a battle, reads this when it opens.
+    /// </summary>
+    public static bool IsLost => App.State<State>().IsLost;
 
     /// <summary>Tells of a connection that dropped by itself, and of its return. The handlers run on the main thread.</summary>
     public static Subscription FollowConnection(Action onLost, Action onBack)
@@ -85,7 +91,7 @@ public static partial class WebSocketClient
             {
                 if (!socket.HasDropped || socket.IsConnecting || ++state.ReconnectTries > ReconnectTries)
                     continue;
-                socket.ConnectToServer(() => Rejoined(state), null);
+                socket.ConnectToServer(null, null);
             }
         }
     }
@@ -93,14 +99,20 @@ public static partial class WebSocketClient
     private static void Dropped()
     {
         var state = App.State<State>();
-        state.ReconnectTries = 0;
+        (state.ReconnectTries, state.IsLost) = (0, true);
         Log.Warning("The real-time server has gone; trying to reach it again");
         foreach (var (onLost, _) in state.Followers.ToArray())
             Log.Guard(onLost);
     }
 
-    private static void Rejoined(State state)
+    // Whoever opened it, the retries here or a screen that wanted the socket: the return is told once.
+    private static void Opened()
     {
+        var state = App.State<State>();
+        if (!state.IsLost)
+            return;
+
+        state.IsLost = false;
         Log.Info("The real-time server is back");
         foreach (var (_, onBack) in state.Followers.ToArray())
             Log.Guard(onBack);
@@ -135,6 +147,8 @@ public static partial class WebSocketClient
         public List<(Action OnLost, Action OnBack)> Followers { get; } = [];
 
         public int ReconnectTries { get; set; }
+
+        public bool IsLost { get; set; }
 
         public void Dispose() => DisconnectAll();
     }
