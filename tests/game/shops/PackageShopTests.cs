@@ -21,6 +21,11 @@ public sealed class PackageShopTests : ShopTest
             AskFor(Pouch);
             Game.UntilShows("Store_NoMoney");
             cancel();
+
+            // The player is still in the shop, which stays in sight under the notice.
+            Game.UntilPopup<PopupNotice>();
+            Game.Run(1f);
+            Assert.True(Game.Shows("Popup_PurchaseShop_Title"));
             DismissNotice("Popup_Notice_Desc_Purchase_Cancelled");
             Assert.Equal((E_Popup.PopupPurchaseShop, (0, 0)), (Game.TopPopup, Purse));
         }

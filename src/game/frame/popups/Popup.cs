@@ -19,6 +19,9 @@ public class Popup : Component
     /// <summary>Whether the popup below stays in sight while this one is open.</summary>
     public bool canOverlapPopup;
 
+    /// <summary>Whether this popup stays in sight under whatever opens over it, as the place that the player is in.</summary>
+    public bool staysInSightWhenCovered;
+
     private Canvas canvas = null!;
     private Raycaster raycaster = null!;
     private Tween? sequenceOpen;

@@ -28,7 +28,7 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         popup.SetSortingOrder(openedPopupList.Count);
         SoundManager.Instance.PlaySFX(popup.openSound);
         popup.Rect.SizeDelta = Pool.GetOriginSizeDelta(popup.Node);
-        CoverTop(hide: !popup.canOverlapPopup);
+        CoverTop(popup);
         openedPopupList.Push(popup);
         popup.TakesInput = true;
 
@@ -63,7 +63,7 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
             return;
 
         top.TakesInput = true;
-        if (!closed.canOverlapPopup)
+        if (Hides(closed, top))
         {
             top.Node.Active = true;
             top.PlayOpenAnimation();
@@ -114,14 +114,16 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         top.OnPopupClose();
     }
 
-    private void CoverTop(bool hide)
+    private static bool Hides(Popup cover, Popup below) => !cover.canOverlapPopup && !below.staysInSightWhenCovered;
+
+    private void CoverTop(Popup cover)
     {
         if (!openedPopupList.TryPeek(out var top))
             return;
 
         top.TakesInput = false;
         Input.Focus = null;
-        if (!hide)
+        if (!Hides(cover, top))
             return;
         top.PlayCloseAnimation(isRemove: false);
         backBlockingList.Peek().CloseBackBlock(isRemove: false);

@@ -1,10 +1,12 @@
 namespace Vantolo.Game;
 
-/// <summary>The package shop.</summary>
+/// <summary>
+/// The package shop. A purchase's notices and rewards open over it, and the player is still in the shop under them.
+/// </summary>
 public sealed class PopupPurchaseShop : Popup
 {
     public static Template<PopupPurchaseShop> Template { get; } =
-        new(nameof(PopupPurchaseShop), () => new PopupPurchaseShop().Build());
+        new(nameof(PopupPurchaseShop), () => new PopupPurchaseShop { staysInSightWhenCovered = true }.Build());
 
     /// <summary>Does nothing while the store is not ready, nor from the shop's own coin panel.</summary>
     public static void Open()
