@@ -45,6 +45,10 @@ public static class NodePlacement
 
     public static Node Fill(this Node node, float margin = 0f) => node.Fill(margin, margin, margin, margin);
 
+    /// <summary>Spreads a node on the edges of its safe layer over the notch and the ends of a very tall screen.</summary>
+    public static Node Bleeding(this Node node, bool top = true, bool bottom = true) =>
+        node.With(new BleedPanel { Top = top, Bottom = bottom });
+
     /// <summary>A strip across the parent, so far below its top.</summary>
     public static Node TopStrip(this Node node, float height, float below = 0f, float side = 0f) =>
         node.Stretched(Anchor.TopLeft, Anchor.TopRight, new Vector2(side, -below - height), new Vector2(-side, -below));

@@ -54,6 +54,31 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void On_a_very_tall_screen_the_scenery_and_the_tab_bar_reach_its_ends()
+    {
+        var lobby = server.Lobby();
+        var title = server.Launch("Juno").UntilTitleIsReady();
+        foreach (var (screen, name) in new[] { (title, "title"), (lobby, "lobby") })
+        {
+            screen.Use();
+            Display.PixelSize = new Vector2(360f, 1300f);
+            screen.Step(2);
+            screen.Shot($"tall_{name}");
+            using var pixels = screen.Host.Draw().PeekPixels();
+            foreach (var y in name == "title" ? (int[])[1, 60, 1240, 1298] : [1, 60])
+                Assert.True(pixels.GetPixelColor(180, y) != Display.MarginColor.ToSkia(), $"The {name} is bare at row {y}.");
+        }
+
+        // Below the tab bar is more of the bar, which has the margin's colour, and no sky.
+        using (var pixels = lobby.Host.Draw().PeekPixels())
+            Assert.Equal(Theme.Deep.ToSkia(), pixels.GetPixelColor(180, 1298));
+
+        // What the pages hold keeps clear of the ends, as the lobby's bars do.
+        var safeBottom = Display.Bounds.Min.Y + (TerribleResolutionPanel.Bottom * Display.Size.Y);
+        Assert.True(lobby.Find<GameStartPanel>().Node.Rect.WorldBounds.Min.Y > safeBottom + SceneLobby.TabBarHeight);
+    }
+
+    [Fact]
     public void A_page_that_is_told_of_its_tab_before_it_has_ever_shown_works_once_it_does()
     {
         var game = server.Lobby();

@@ -31,7 +31,7 @@ public sealed partial class FriendsPanel
         var received = List(FriendStatus.Received, "ui/heart");
         var sent = List(FriendStatus.Requested, "ui/add_friend");
         return Layer(
-                Backdrop("scenery/room", new Vector2(0.5f, 0.2f)),
+                Backdrop("scenery/room", new Vector2(0.5f, 0.2f)).Bleeding(),
                 Layer(
                         Row(14,
                             Pill(

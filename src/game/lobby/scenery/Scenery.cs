@@ -21,7 +21,7 @@ public static class Scenery
     /// <summary>Hills at dusk, with passing clouds, twinkling stars and fireflies.</summary>
     /// <param name="hasMoon">Off where something would half cover it.</param>
     public static Node Dusk(bool hasMoon = true) => Layer(
-        Backdrop("scenery/dusk"),
+        Backdrop("scenery/dusk").Bleeding(),
         hasMoon ? Picture("scenery/moon").At(Anchor.Bottom, 230, 1040) : Area(0, 0),
         Twinkles(700, 420, perSecond: 4f, size: 30f).At(Anchor.Top, 0, -230),
         Layer(

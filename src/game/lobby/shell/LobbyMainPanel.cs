@@ -21,8 +21,9 @@ public sealed class LobbyMainPanel : Component, IDragHandler
 
     public static Node View(BottomTabManager tabs, params Node[] pages)
     {
-        // All stay asleep until the row knows where it is, so that only the page in view starts.
-        var row = Area(0, 0, [.. pages.Select(page => Layer(page).Masked().Hidden())]);
+        // All stay asleep until the row knows where it is, so that only the page in view starts. The row reaches the
+        // screen's edges, for the pages' scenery; what the pages hold keeps clear of them as the lobby's bars do.
+        var row = Area(0, 0, [.. pages.Select(page => Layer(SafeLayer(page)).Masked().Hidden())]);
         var scroll = new ScrollView
         {
             Content = row.Rect,
@@ -32,11 +33,11 @@ public sealed class LobbyMainPanel : Component, IDragHandler
             Elastic = false,
             WheelStep = 0f,
         };
-        return Layer(row).Solid().With(scroll).With(new LobbyMainPanel { tabManager = tabs });
+        return Layer(row).Solid().With(scroll).Bleeding().With(new LobbyMainPanel { tabManager = tabs });
     }
 
     /// <summary>The place in the row of a page that was given to <see cref="View"/>, which is also its tab's index.</summary>
-    public static int PositionOf(Node page) => page.Parent!.SiblingIndex;
+    public static int PositionOf(Node page) => page.Parent!.Parent!.SiblingIndex;
 
     public void SetContentSize()
     {

@@ -8,7 +8,7 @@ public static class LobbyTabBar
 
     public static Node View(out BottomTabManager tabs) =>
         Layer(
-                Flat(Theme.Deep).Fill(),
+                Flat(Theme.Deep).Fill().Bleeding(top: false),
                 Flat(Theme.Ink).TopStrip(5, below: -2),
                 Tab(LobbyPage.Shop, "ui/shop", NoticeUI.View(new NoticeUI_ShopRefresh())),
                 Tab(LobbyPage.Wardrobe, "ui/shirt"),

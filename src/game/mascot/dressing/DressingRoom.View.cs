@@ -27,7 +27,7 @@ public sealed partial class DressingRoom
         upper.Rect.SetOffsets(new Vector2(0f, seam), new Vector2(0f, -TopBar));
         lower.Rect.SetAnchors(Vector2.Zero, new Vector2(1f, TrayShare));
         lower.Rect.SetOffsets(new Vector2(-6f, 0f), new Vector2(6f, seam));
-        return Layer(Backdrop("scenery/room", Anchor.Top), upper, lower);
+        return Layer(Backdrop("scenery/room", Anchor.Top).Bleeding(), upper, lower);
     }
 
     /// <summary>The green tick on a card that is worn or chosen.</summary>

@@ -1,0 +1,44 @@
+namespace Vantolo.Game;
+
+/// <summary>
+/// Spreads a node whose edges lie on those of its safe layer over the strips that the layer keeps clear: the notch, and
+/// the two ends of a very tall screen. Scenery and bars so reach the screen's edges, with no bare band beyond them.
+/// </summary>
+public sealed class BleedPanel : Component
+{
+    private AnchoredRect? safe;
+    private (float Bottom, float Top) spread;
+
+    /// <summary>Whether the top edge is spread; the bottom one is, unless told otherwise.</summary>
+    public bool Top { get; init; } = true;
+
+    /// <inheritdoc cref="Top"/>
+    public bool Bottom { get; init; } = true;
+
+    protected override void OnEnabled()
+    {
+        safe = Node.Parent?.GetInParents<TerribleResolutionPanel>()?.Rect;
+        Fit();
+    }
+
+    // A window can change shape at any time, and the layer's height is known only once it has been laid out.
+    protected override void OnUpdate() => Fit();
+
+    private void Fit()
+    {
+        if (safe is null)
+            return;
+
+        var ui = UIManager.Instance;
+        var (below, above) = (TerribleResolutionPanel.Bottom, 1f - TerribleResolutionPanel.Top);
+        var share = safe.Height / (TerribleResolutionPanel.Top - TerribleResolutionPanel.Bottom);
+        var (bottom, top) = ui.IsTerribleResolution() ? (below * share, above * share) : (0f, ui.GetNotchHeight());
+        var wanted = (Bottom ? bottom : 0f, Top ? top : 0f);
+        if (wanted == spread)
+            return;
+
+        Rect.OffsetMin -= new Vector2(0f, wanted.Item1 - spread.Bottom);
+        Rect.OffsetMax += new Vector2(0f, wanted.Item2 - spread.Top);
+        spread = wanted;
+    }
+}
