@@ -174,6 +174,7 @@ public sealed class LobbyTests : IDisposable
 
         var reward = Assert.Single(game.UntilPopup<PopupGetReward>().Rewards);
         Assert.Equal((ItemType.Coin, 200), (reward.type, reward.count));
+        AssertCoinsFlyBeneathThePopup();
         game.Run(2f);
         game.Tap("OK");
         Assert.Contains(nameof(E_SFX.sfx_coin_get), player.Sounds);
@@ -188,6 +189,26 @@ public sealed class LobbyTests : IDisposable
         game.Run(1f);
         Assert.Equal(E_Popup.Null, game.TopPopup);
         AssertProgressShows();
+
+        // They set out from the middle of the screen, which the reward's dialog covers: there they cannot be seen.
+        void AssertCoinsFlyBeneathThePopup()
+        {
+            var coins = game.Use(() => EffectManager.Instance.effectParent.Children);
+            game.Until(() => coins.Any(coin => coin.Active));
+            game.Shot("coins_under_reward");
+            var flying = coins.Where(coin => coin.Active).ToList();
+            var places = flying.Select(coin => Display.ToPixels(coin.Position.XY())).ToList();
+            var seen = Colors();
+            flying.ForEach(coin => coin.Active = false);
+            Assert.Equal(Colors(), seen);
+            flying.ForEach(coin => coin.Active = true);
+
+            List<SkiaSharp.SKColor> Colors()
+            {
+                using var pixels = game.Host.Draw().PeekPixels();
+                return [.. places.Select(place => pixels.GetPixelColor((int)place.X, (int)place.Y))];
+            }
+        }
 
         void AssertProgressShows()
         {

@@ -37,12 +37,13 @@ public sealed partial class CoinPanel : Component
             SetText(lastShowedCoin - earnedCoin);
         remainEffectCount += count;
         var icon = UIUtils.GetCanvasCamera(Node)!.WorldToViewport(iconCoin.Position) with { Z = 0f };
+        // Beneath the popups, as the counter that they fly to is: a reward or a notice that opens with the lobby stays whole.
         for (var i = 0; i < count; i++)
         {
             var start = new Vector3(Anchor.Center + Scatter * Rng.InsideUnitCircle(), 0f);
             EffectManager.Instance.PlayEffect(
                 coinEffectPrefab, [start, icon], duration: 0.8f, delay: 0.05f * i, destroyDelay: 0.5f, Ease.InBack, OnCoinArrived,
-                isOnPopup: true);
+                isOnPopup: false);
         }
     }
 
