@@ -9,7 +9,7 @@ public sealed partial class PopupIngameResult
     }.Build());
 
     private static Node Continue(string term, Action action) =>
-        Button(out _, term, Tone.Go).Sized(380, 104).At(0, -490).OnClick(action);
+        Button(out _, term, Tone.Go).Sized(380, 104).OnClick(action);
 
     /// <summary>A second of rocking that grows with the drum roll.</summary>
     private static Curve Tremble() =>
@@ -39,10 +39,13 @@ public sealed partial class PopupIngameResult
             resultPanels[outcome] = panel;
         }
 
-        return page.Holding(
+        // Hung from under the outcome's line: a match that paid nothing has no coin box, and the button takes its place.
+        var foot = Column(36,
             Pill(Row(12, Picture("ui/coin", 60), Text(out textEarnedCoin, Theme.Golden with { Size = 48f })))
-                .Sized(300, 88).At(0, -358).Pulsing(1.04f).As(out panelCoinResult),
+                .Sized(300, 88).Pulsing(1.04f).As(out panelCoinResult),
             Continue("Popup_Result_Continue", GoToRankInfoResult));
+        foot.Rect.Pivot = Anchor.Top;
+        return page.Holding(foot.At(0, -314));
     }
 
     private Node RankPage()
@@ -58,7 +61,7 @@ public sealed partial class PopupIngameResult
                 .Sized(460, 124).At(0, -130).As(out Node total),
             Text(out textDeltaStar, Theme.Hero).At(0, -270).Scaled(0f).As(out Node delta),
             Term("Popup_Result_Rank_Same", Theme.Headline).At(0, -270).Scaled(0f).As(out Node same),
-            Continue("Popup_Result_ToLobby", GoToLobby));
+            Continue("Popup_Result_ToLobby", GoToLobby).At(0, -490));
 
         var speaker = page.Add(new PlaySound());
         animRank = page.Add(new Animator());

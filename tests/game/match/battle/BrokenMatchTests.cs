@@ -18,6 +18,7 @@ public sealed class BrokenMatchTests : BattleTest
         quitter.Game.Tap("Yes");
         stayer.Game.Run(3f);
 
+        var gaps = new List<float>();
         foreach (var (player, notice, status) in new[]
         {
             (quitter, "Popup_Notice_Desc_GiveUp", GameStatus.Lose),
@@ -27,8 +28,24 @@ public sealed class BrokenMatchTests : BattleTest
             Assert.Null(player.Game.Find<TurnIndicator>().Side);
             Dismiss(player.Game, notice);
             Assert.Equal(status, player.Game.UntilPopup<PopupIngameResult>().status);
+            player.Game.Run(1f);
+            player.Game.Shot($"result_{status}");
+            gaps.Add(GapUnderTheOutcome(player.Game, status));
             player.LeaveResult();
         }
+
+        // The give-up paid nothing, and the button stands where the coin box would: no hole is left under the outcome.
+        Assert.Equal(gaps[1], gaps[0], 1f);
+    }
+
+    private static float GapUnderTheOutcome(TestGame game, GameStatus status)
+    {
+        var popup = game.Find<PopupIngameResult>().Node;
+        var terms = popup.GetAllInChildren<LocalizedText>();
+        var line = terms.Single(text => text.Term == $"Popup_Result_{status}_Desc").Node;
+        var button = terms.Single(text => text.Term == "Popup_Result_Continue").Node.GetInParents<Button>()!.Node;
+        var coins = popup.GetAllInChildren<Label>().SingleOrDefault(label => label.Text.StartsWith('+'))?.Node;
+        return line.Rect.WorldBounds.Min.Y - (coins?.GetInParents<Shape>()!.Node ?? button).Rect.WorldBounds.Max.Y;
     }
 
     [Fact]
