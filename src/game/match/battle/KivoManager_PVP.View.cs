@@ -103,7 +103,7 @@ public sealed partial class KivoManager_PVP
     // It hangs from the stage and grows with it, so that its horizon stays behind the mascots.
     private static Node Sky()
     {
-        var sky = Backdrop("scenery/arena", Anchor.Top);
+        var sky = Backdrop("scenery/arena", Anchor.Top).Bleeding(bottom: false);
         sky.Rect.AnchorMin = new Vector2(0f, 1f - sky.Require<Image>().Sprite!.Size.Y / StageHeight);
         return sky;
     }
