@@ -159,7 +159,7 @@ public sealed partial class PopupUserInfo : Popup
         NetRequest_GetFriend.Request(shown, res =>
         {
             UserDataManager.SyncFriend(res);
-            if (res.friend_status != seen)
+            if (res.TellsRelation && res.friend_status != seen)
                 PopupNotice.Show("Popup_Notice_Desc_FriendChanged");
         });
 

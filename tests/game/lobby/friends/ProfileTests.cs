@@ -110,4 +110,31 @@ public sealed class ProfileTests : FriendsTest
         Assert.Equal(["Popup_UserInfo_Request"], RelationButtons());
         mina.UntilShows("Friends_Empty_Received");
     }
+
+    [Fact]
+    public void A_server_that_does_not_tell_the_relation_leaves_it_to_the_list()
+    {
+        using var older = new OlderServer(StandIn.Server, ("user/getFriendInfo", "friend_status"));
+        var (mina, juno) = (StandIn.Lobby("Mina", via: older.Address), StandIn.Lobby("Juno", characterId: 2));
+        StandIn.MakeFriends(mina, juno);
+        var (minaId, junoUid) = (Account(mina).hash_id, Account(juno).uid);
+        mina.GoTo(LobbyPage.Friends);
+
+        TapInRow(mina, "Juno", "ui/profile");
+        mina.UntilShows("Popup_UserInfo_Delete");
+        Assert.Equal(1, older.RepliesChanged);
+        Assert.Equal(["Popup_UserInfo_Delete"], RelationButtons(mina));
+        mina.Tap("ui/close");
+        TapInRow(mina, "Juno", "ui/profile");
+
+        mina.Tap("Popup_UserInfo_Delete");
+        mina.Tap("Yes");
+        mina.UntilShows("Popup_UserInfo_Request");
+        Assert.Empty(StandIn.Server.Context.Database.Transact(tx => tx.GetFriends(junoUid)));
+        juno.Until(() => UserDataManager.GetFriendInfo(minaId) is null);
+        mina.Tap("ui/close");
+        mina.UntilShows("Friends_Empty_Friend");
+    }
+
+    private static string[] RelationButtons(TestGame game) => Buttons(game.Find<PopupUserInfo>())[2..];
 }
