@@ -8,7 +8,13 @@ public sealed partial class PopupUserInfo : Popup
 {
     private const float OwnRecordOffset = 10f;
 
+    // A relation that changes while the popup is open puts another button where the player may be about to tap: the
+    // new one takes no tap until this has passed.
+    private const double SettleSeconds = 0.5;
+
     private string hash_id = "";
+    private FriendStatus? shownStatus;
+    private double settlesAt;
     private float originRecordOffset;
     private CharacterPlace characterInfo = null!;
     private RankPanel panelRank = null!;
@@ -64,6 +70,9 @@ public sealed partial class PopupUserInfo : Popup
         buttonFriendAccept.Node.Active = buttonFriendRefuse.Node.Active = status == FriendStatus.Received;
         buttonFriendDelete.Node.Active = status == FriendStatus.Friend;
         buttonFriendCancel.Node.Active = status == FriendStatus.Requested;
+        if (status != shownStatus)
+            (shownStatus, settlesAt) = (status, Clock.UnscaledTime + SettleSeconds);
+        TakeTaps(Clock.UnscaledTime >= settlesAt);
     }
 
     public void OnClickCopy()
@@ -112,8 +121,16 @@ public sealed partial class PopupUserInfo : Popup
         buttonFriendCancel.Clicked += OnClickFriendCancel;
     }
 
+    protected override void OnUpdate()
+    {
+        if (!buttonFriendRequest.Interactable && Clock.UnscaledTime >= settlesAt)
+            TakeTaps(true);
+    }
+
     private void ShowPlayer(int uid, string hashId, string nick, int star, Character? character)
     {
+        // The relation that a profile opens with is no change.
+        (shownStatus, settlesAt) = (UserDataManager.GetFriendInfo(hashId)?.status, double.NegativeInfinity);
         hash_id = textHashID.Text = hashId;
         textName.Text = nick;
         panelRank.SetText(star);
@@ -124,6 +141,10 @@ public sealed partial class PopupUserInfo : Popup
         characterInfo.Clear();
         characterInfo.InitCharacterPlace(isLeft: true, character, isBot: false);
     }
+
+    private void TakeTaps(bool takes) =>
+        buttonFriendRequest.Interactable = buttonFriendAccept.Interactable = buttonFriendRefuse.Interactable =
+            buttonFriendDelete.Interactable = buttonFriendCancel.Interactable = takes;
 
     private void ShowRecord(int win, int lose, int draw)
     {

@@ -136,5 +136,58 @@ public sealed class ProfileTests : FriendsTest
         mina.UntilShows("Friends_Empty_Friend");
     }
 
+    [Fact]
+    public void A_button_that_the_other_player_changes_under_the_finger_takes_no_tap_at_once()
+    {
+        var (mina, juno) = TwoFriends();
+        int junoUid = Account(juno).uid;
+        TapInRow(mina, "Juno", "ui/profile");
+        mina.UntilShows("Popup_UserInfo_Delete");
+        mina.Run(0.5f);
+        var spot = GameDriver.CenterOf(mina.FindAll<Button>().Single(button => button.Node.Name == "Popup_UserInfo_Delete").Node);
+
+        EndFriendship(juno, "Mina");
+        mina.UntilShows("Popup_UserInfo_Request");
+        mina.TapAt(spot);
+        mina.Run(1f);
+        Assert.Equal(E_Popup.PopupUserInfo, mina.TopPopup);
+        Assert.Empty(StandIn.Server.Context.Database.Transact(tx => tx.GetFriends(junoUid)));
+
+        // A moment later the new button is the player's to tap.
+        mina.TapAt(spot);
+        mina.UntilShows("Popup_UserInfo_Cancel");
+        Assert.Equal(
+            FriendStatus.Received, Assert.Single(StandIn.Server.Context.Database.Transact(tx => tx.GetFriends(junoUid))).status);
+    }
+
+    [Fact]
+    public void A_removal_that_the_other_player_has_made_first_is_told_once_and_not_asked_again()
+    {
+        var (mina, juno) = TwoFriends();
+        string junoId = Account(juno).hash_id;
+        TapInRow(mina, "Juno", "ui/profile");
+        mina.Tap("Popup_UserInfo_Delete");
+        mina.UntilShows("Popup_Ask_Friend_Delete");
+
+        EndFriendship(juno, "Mina");
+        mina.Until(() => UserDataManager.GetFriendInfo(junoId) is null);
+        mina.Tap("Yes");
+        Dismiss(mina, "Popup_Notice_Desc_FriendChanged");
+        mina.Run(1f);
+        Assert.Equal(E_Popup.PopupUserInfo, mina.TopPopup);
+        Assert.False(mina.Shows("Popup_Ask_Friend_Delete"));
+        Assert.Equal(["Popup_UserInfo_Request"], RelationButtons(mina));
+    }
+
     private static string[] RelationButtons(TestGame game) => Buttons(game.Find<PopupUserInfo>())[2..];
+
+    /// <summary>From the player's own profile of the friend, as they would.</summary>
+    private static void EndFriendship(TestGame game, string friend)
+    {
+        TapInRow(game, friend, "ui/profile");
+        game.Tap("Popup_UserInfo_Delete");
+        game.Tap("Yes");
+        game.UntilShows("Popup_UserInfo_Request");
+        game.Tap("ui/close");
+    }
 }
