@@ -36,7 +36,7 @@ internal sealed record BoardSyncReply(
 
 /// <summary>
 /// The end of a match. When somebody left it, <paramref name="exitUserId"/> says who; <paramref name="calledOff"/> says
-/// that it ended before it began, and so counted for nobody.
+/// that it ended before any pair was cleared, and so counted for nobody.
 /// </summary>
 internal sealed record ResultReply(
     TeamResult[] teams,
