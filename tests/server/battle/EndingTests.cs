@@ -184,10 +184,8 @@ public class EndingTests : BattleTest
             }
 
             exit.Has(new { calledOff = true });
-            Assert.All(both, client => Totals(exit, client).Has(new
-            {
-                win = 0, lose = 0, draw = 0, star = 0, coin = 0, items = new[] { new { itemId = 1, itemCount = 3 } },
-            }));
+            var items = new[] { new { itemId = 1, itemCount = 3 } };
+            Assert.All(both, client => Totals(exit, client).Has(new { win = 0, lose = 0, draw = 0, star = 0, coin = 0, items }));
         }
 
         Assert.Equal(before, Array.ConvertAll(both, Stored));
