@@ -120,7 +120,8 @@ public sealed partial class KivoManager_PVP
             await applied;
         }
 
-        if (match.ShareLeft <= 0)
+        // The server ends the match on the same rule, and sends the result after this turn.
+        if (match.IsPlayedOut)
             match.Finish();
         else
             StartTurn(res.player, res.team, res.turnTime, eventDelay - res.delay + messages.Lag);

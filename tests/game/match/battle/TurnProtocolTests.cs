@@ -102,6 +102,20 @@ public sealed class TurnProtocolTests : ScriptedBattleTest
     }
 
     [Fact]
+    public void A_board_whose_last_blocks_can_never_meet_gives_nobody_another_turn()
+    {
+        Begin("AA#B#B");
+        NextTurn(Rival);
+        NextTurn(Me, Clear(Rival, "00 10", delay: 0.2f));
+        Game.Run(1f);
+        Assert.False(Board.IsLocalTurn);
+
+        Receive("battle_result", new { teams = new[] { new { team = "red", tileCount = 2 } }, playersData = (object?)null });
+        Assert.Equal(GameStatus.Lose, Player.TapToResult().status);
+        Assert.Equal("..#B#B", Board.State.Picture());
+    }
+
+    [Fact]
     public void A_player_paused_in_mid_turn_outlasts_any_number_of_taps()
     {
         Begin(OpenMap);
