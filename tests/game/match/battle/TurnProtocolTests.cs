@@ -164,6 +164,20 @@ public sealed class TurnProtocolTests : ScriptedBattleTest
         Assert.Contains(isBig ? "ingame_block_match_long" : "ingame_block_match_short", Player.Sounds);
     }
 
+    [Fact]
+    public void A_clear_shows_on_the_gauge_the_cells_that_each_side_gained_and_lost()
+    {
+        Begin(OpenMap);
+        var gauge = Game.Find<AreaGuage>();
+        NextTurn(Me, Clear(Rival, "00 10"));
+        NextTurn(Rival, Clear(Me, "01 00 10 11"));
+        Game.Until(() => Board.GetAreaCount("blue") > 0);
+
+        var texts = gauge.Node.GetAllInChildren<Label>().Select(label => label.Text).Where(text => text.Length > 0);
+        Assert.Equal(["+4", "-2"], texts);
+        Assert.Equal((1f, 4, 0), (gauge.goalProgress, Board.GetAreaCount("blue"), Board.GetAreaCount("red")));
+    }
+
     [Theory]
     [InlineData(14, 4, 30, 16f / 22f)]
     [InlineData(14, 4, 14, 14f / 18f)]
