@@ -62,6 +62,7 @@ public class FriendCommandTests : ServerTest
     [Fact]
     public async Task A_nameless_player_cannot_ask_and_throwaways_on_one_network_take_only_a_few_places()
     {
+        await Host.AllowManyAccountsAsync();
         var (target, nameless) = (await Host.LoginAsync(), await Host.LoginAsync());
         Assert.Equal(HttpStatusCode.Conflict, await ChangeAsync(nameless, target, Request));
 
