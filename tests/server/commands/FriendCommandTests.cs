@@ -80,6 +80,39 @@ public class FriendCommandTests : ServerTest
     }
 
     [Fact]
+    public async Task A_full_inbox_lets_a_throwaway_go_to_make_room_for_anybody_else()
+    {
+        var target = await Host.LoginAsync();
+        var early = await Host.LoginAsync(from: IPAddress.Parse("127.0.0.2"), nick: "Early");
+        Assert.Equal(HttpStatusCode.OK, await ChangeAsync(early, target, Request));
+
+        // Twenty networks ask with all the throwaways that each may have waiting, more than the inbox holds.
+        var throwaways = new List<CommandClient>();
+        for (int network = 3; network < 23; network++)
+        {
+            var from = IPAddress.Parse($"127.0.0.{network}");
+            for (int i = 0; i < 5; i++)
+            {
+                throwaways.Add(await Host.LoginAsync(from: from, nick: $"Toss {network}.{i}"));
+                Assert.Equal(HttpStatusCode.OK, await ChangeAsync(throwaways[^1], target, Request));
+            }
+        }
+
+        var late = await Host.LoginAsync(from: IPAddress.Parse("127.0.0.30"), nick: "Late");
+        Assert.Equal(HttpStatusCode.OK, await ChangeAsync(late, target, Request));
+        var inbox = (await target.SendAsync("user/getFriends"))["friends"].Ints("uid");
+        Assert.Equal(100, inbox.Length);
+        Assert.Contains(early.Uid, inbox);
+        Assert.Contains(late.Uid, inbox);
+
+        // What was let go has gone from its sender's list as well.
+        var dropped = throwaways.Where(throwaway => !inbox.Contains(throwaway.Uid)).ToList();
+        Assert.Equal(2, dropped.Count);
+        foreach (var throwaway in dropped)
+            Assert.Empty((await throwaway.SendAsync("user/getFriends"))["friends"]!.AsArray());
+    }
+
+    [Fact]
     public async Task Search_finds_others_by_part_of_a_name_or_by_identifier()
     {
         var players = new List<CommandClient>();
