@@ -66,7 +66,7 @@ public class RealtimeTests : ServerTest
     }
 
     [Fact]
-    public async Task Only_a_relation_that_was_ends_in_news_and_asking_over_and_over_reaches_the_other_a_few_times()
+    public async Task A_removal_is_news_only_from_the_side_that_ended_a_relation_and_asking_over_and_over_is_heard_a_few_times()
     {
         var (stranger, target, friend) =
             (await Host.LoginAsync(nick: "Stranger"), await Host.LoginAsync(nick: "Target"), await Host.LoginAsync());
