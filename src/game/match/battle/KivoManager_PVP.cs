@@ -33,11 +33,14 @@ public sealed partial class KivoManager_PVP : KivoManager
     /// <summary>A turn has been played here: the match has begun.</summary>
     public bool HasBegun => match.Phase != MatchPhase.Versus;
 
-    /// <summary>
-    /// The server has taken a pair off the board, the boss's included: from then on the match counts, and leaving it is a
-    /// loss. Until then the server calls it off, however it ends.
-    /// </summary>
+    /// <summary>The server has taken a pair off the board, the boss's included.</summary>
     public bool HasPlay { get; private set; }
+
+    /// <summary>
+    /// Leaving now is a loss: from the first clear on, or from the first turn on a server that counts a match from then.
+    /// Before that the server calls the match off, however it ends.
+    /// </summary>
+    public bool Counts => PVPGameManager.countsFromFirstClear ? HasPlay : HasBegun;
 
     private static int LocalUid => UserDataManager.userInfo.uid;
 
