@@ -8,13 +8,12 @@ public sealed partial class PopupUserInfo : Popup
 {
     private const float OwnRecordOffset = 10f;
 
-    // A relation that changes while the popup is open puts another button where the player may be about to tap: the
-    // new one takes no tap until this has passed.
-    private const double SettleSeconds = 0.5;
-
     private string hash_id = "";
+
+    // A relation that changes while the popup is open puts another button where the player may be about to tap.
     private FriendStatus? shownStatus;
-    private double settlesAt;
+    private Settling settling = new();
+
     private float originRecordOffset;
     private CharacterPlace characterInfo = null!;
     private RankPanel panelRank = null!;
@@ -71,8 +70,12 @@ public sealed partial class PopupUserInfo : Popup
         buttonFriendDelete.Node.Active = status == FriendStatus.Friend;
         buttonFriendCancel.Node.Active = status == FriendStatus.Requested;
         if (status != shownStatus)
-            (shownStatus, settlesAt) = (status, Clock.UnscaledTime + SettleSeconds);
-        TakeTaps(Clock.UnscaledTime >= settlesAt);
+        {
+            shownStatus = status;
+            settling.Start();
+        }
+
+        TakeTaps(settling.IsOver);
     }
 
     public void OnClickCopy()
@@ -123,14 +126,15 @@ public sealed partial class PopupUserInfo : Popup
 
     protected override void OnUpdate()
     {
-        if (!buttonFriendRequest.Interactable && Clock.UnscaledTime >= settlesAt)
+        if (!buttonFriendRequest.Interactable && settling.IsOver)
             TakeTaps(true);
     }
 
     private void ShowPlayer(int uid, string hashId, string nick, int star, Character? character)
     {
         // The relation that a profile opens with is no change.
-        (shownStatus, settlesAt) = (UserDataManager.GetFriendInfo(hashId)?.status, double.NegativeInfinity);
+        shownStatus = UserDataManager.GetFriendInfo(hashId)?.status;
+        settling.End();
         hash_id = textHashID.Text = hashId;
         textName.Text = nick;
         panelRank.SetText(star);
