@@ -7,7 +7,10 @@ namespace Vantolo.Desktop;
 /// </summary>
 internal sealed class ReplayedClicks
 {
-    /// <summary>The copy follows within a fraction of a millisecond; the quickest double click of a hand takes ten times this.</summary>
+    /// <summary>
+    /// The copy follows its release within a fraction of a millisecond; a hand's quickest double click leaves several times
+    /// this between a release and the next press.
+    /// </summary>
     private const ulong CopyNanoseconds = 15_000_000;
 
     private readonly Release?[] released = new Release?[2];
