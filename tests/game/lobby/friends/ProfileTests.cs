@@ -32,6 +32,24 @@ public sealed class ProfileTests : FriendsTest
     }
 
     [Fact]
+    public void A_nickname_is_twelve_characters_as_seen_in_the_field_and_on_the_server()
+    {
+        const string Nick = "🇰🇷👍🏽열글자까지는괜찮아요";
+        var mina = StandIn.Lobby("Mina");
+        mina.Tap(nameof(ProfilePill));
+        mina.Tap("ui/pencil");
+
+        // A keyboard sends the flag's two letters and the hand's tone one by one; there is no room for more.
+        foreach (var typed in new[] { "🇰", "🇷", "👍", "🏽", "열글자까지는괜찮아요", "🇯🇵", "x" })
+            Write(mina, typed);
+        mina.Press(Key.Enter);
+        Dismiss(mina, "Popup_Notice_Desc_SetNickSuccess");
+
+        Assert.Contains(Nick, Texts(mina.UntilPopup<PopupUserInfo>()));
+        Assert.Equal(Nick, StandIn.Server.Context.Database.Transact(tx => tx.FindAccount(Account(mina).uid))!.Nick);
+    }
+
+    [Fact]
     public void Another_players_profile_updates_their_row_and_answers_or_withdraws_a_request()
     {
         var (mina, juno) = (StandIn.Lobby("Mina", language: Language.Korean), StandIn.NewPlayer("Juno", characterId: 3));
