@@ -8,7 +8,7 @@ internal static class CommandService
         var startUp = new StartUpCommands(context, matchmaker);
         router.MapOpen<StartUpCommands.CheckRequest>("intro/check", startUp.Check);
         router.MapOpen<StartUpCommands.SpecRequest>("spec", startUp.GetTables);
-        router.MapOpen<StartUpCommands.LoginRequest>("login", startUp.Login);
+        router.MapLogin<StartUpCommands.LoginRequest>("login", startUp.FindAccount, startUp.Login);
 
         var profile = new ProfileCommands(context.Tables);
         router.MapPlayer<Empty>("user/getInfo", (tx, player, _) => StartUpCommands.DescribeAccount(tx, player));

@@ -15,11 +15,14 @@ public sealed partial class StandIn : IDisposable
     private readonly WireWatch wire = new();
     private readonly List<TestGame> launched = [];
     private readonly string contentDir;
+    private readonly Allowance? newAccounts;
 
     /// <param name="contentDir">Other content than the shipped; the server reads it at every <see cref="Start"/>.</param>
-    public StandIn(string? contentDir = null)
+    /// <param name="newAccounts">The new accounts that the games may make, when they are more than players start with.</param>
+    public StandIn(string? contentDir = null, Allowance? newAccounts = null)
     {
         this.contentDir = contentDir ?? Content.Folder;
+        this.newAccounts = newAccounts;
 
         // A game that has quit has left the world, but may still be closing its sockets.
         World.IsBusy = () =>
@@ -98,6 +101,8 @@ public sealed partial class StandIn : IDisposable
             Time = World.Time,
             LoggerFactory = ServerLog,
         };
+        if (newAccounts != null)
+            options = options with { NewAccounts = newAccounts };
         Server = Blocking.Run(() => StandInServer.StartAsync(options));
         wire.Add(Server.Traffic);
     }
