@@ -21,6 +21,12 @@ public sealed class DisplayHelperTests : WidgetTest
         var safe = Game.Show(Ui.SafeLayer()).Rect;
         Assert.Equal(anchor, safe.AnchorMin.Y);
 
+        // What bleeds reaches the screen's edges again, however its layer was kept clear of them.
+        var bled = Game.Show(Ui.SafeLayer(Ui.Layer().Bleeding())).Children[0].Rect;
+        Game.Step();
+        AssertNear(Display.Bounds.Min, bled.WorldBounds.Min);
+        AssertNear(Display.Bounds.Max, bled.WorldBounds.Max);
+
         Display.PixelSize = new Vector2(1080f, 1920f);
         Display.SafeArea = new Box(Vector2.Zero, Display.PixelSize);
         Game.Step();

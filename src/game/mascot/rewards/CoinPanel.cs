@@ -37,6 +37,7 @@ public sealed partial class CoinPanel : Component
             SetText(lastShowedCoin - earnedCoin);
         remainEffectCount += count;
         var icon = UIUtils.GetCanvasCamera(Node)!.WorldToViewport(iconCoin.Position) with { Z = 0f };
+
         // Beneath the popups, as the counter that they fly to is: a reward or a notice that opens with the lobby stays whole.
         for (var i = 0; i < count; i++)
         {

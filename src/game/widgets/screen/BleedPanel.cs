@@ -9,7 +9,7 @@ public sealed class BleedPanel : Component
     private AnchoredRect? safe;
     private (float Bottom, float Top) spread;
 
-    /// <summary>Whether the top edge is spread; the bottom one is, unless told otherwise.</summary>
+    /// <summary>Whether the top edge is spread. Both edges are, unless told otherwise.</summary>
     public bool Top { get; init; } = true;
 
     /// <inheritdoc cref="Top"/>
@@ -29,16 +29,18 @@ public sealed class BleedPanel : Component
         if (safe is null)
             return;
 
+        // The screen's height, from the layer's: on a very tall screen the layer leaves a share of it at each end.
         var ui = UIManager.Instance;
-        var (below, above) = (TerribleResolutionPanel.Bottom, 1f - TerribleResolutionPanel.Top);
-        var share = safe.Height / (TerribleResolutionPanel.Top - TerribleResolutionPanel.Bottom);
-        var (bottom, top) = ui.IsTerribleResolution() ? (below * share, above * share) : (0f, ui.GetNotchHeight());
-        var wanted = (Bottom ? bottom : 0f, Top ? top : 0f);
+        var screen = safe.Height / (TerribleResolutionPanel.Top - TerribleResolutionPanel.Bottom);
+        var (bottom, top) = ui.IsTerribleResolution()
+            ? (TerribleResolutionPanel.Bottom * screen, (1f - TerribleResolutionPanel.Top) * screen)
+            : (0f, ui.GetNotchHeight());
+        (float Bottom, float Top) wanted = (Bottom ? bottom : 0f, Top ? top : 0f);
         if (wanted == spread)
             return;
 
-        Rect.OffsetMin -= new Vector2(0f, wanted.Item1 - spread.Bottom);
-        Rect.OffsetMax += new Vector2(0f, wanted.Item2 - spread.Top);
+        Rect.OffsetMin -= new Vector2(0f, wanted.Bottom - spread.Bottom);
+        Rect.OffsetMax += new Vector2(0f, wanted.Top - spread.Top);
         spread = wanted;
     }
 }
