@@ -65,21 +65,26 @@ public sealed class LostReplyTests : ShopTest
     }
 
     /// <summary>
-    /// Holds the purchase's answer once the server has made it, and then cuts it off with its connection; the answer to
-    /// the game's second asking likewise when it is to be lost as well.
+    /// Holds the purchase's answer once the server has made it, and then cuts it off with its connection; when the second
+    /// asking is to be lost as well, it is held and cut in the same way before it reaches the server.
     /// </summary>
     private void LoseTheAnswer(FaultyProxy proxy, Action buy, int coinsLeft, int answersLost)
     {
-        // Nothing else is on its way, so that the purchase goes over a connection that is open already: a new one would
-        // have its handshake held. The clock may not wait for the held answer; it waits again for what follows the cut.
+        // Only what comes once the sale is made is held, whichever connection the purchase takes: a new one has its
+        // handshake answered. Nothing else is on its way, so that the purchase's answer is all that is lost. The clock may
+        // not wait for the held answer; it waits again for what follows the cut.
+        int uid = Account.uid;
+        var database = Server.Server.Context.Database;
+        bool IsSold() => database.Transact(tx => tx.GetCoin(uid)) == coinsLeft;
         Game.Until(() => Game.App.Scheduler.PendingWork == 0);
         Game.HoldsClockForWork = false;
-        proxy.Now = new(ReplyDelay: 60f);
+        proxy.Now = new(ReplyDelay: 60f, DelaysWhen: IsSold);
         buy();
-        UntilOnTheWire(() => proxy.IsHolding && Stored.Coins == coinsLeft, "the sale is made and its answer held");
+        UntilOnTheWire(() => proxy.IsHolding && IsSold(), "the sale is made and its answer held");
         for (int lost = 1; lost < answersLost; lost++)
         {
-            // The game hears of the cut only once the held bytes are dropped, so what it holds next is the second asking.
+            // The game hears of the cut only once the held bytes are dropped, so what it holds next is the second asking:
+            // its new connection's handshake, since the sale is made.
             int failures = Failures;
             proxy.Cut(() => true);
             UntilOnTheWire(() => Failures > failures && proxy.IsHolding, "the second asking is held");
