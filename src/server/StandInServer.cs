@@ -95,7 +95,8 @@ public sealed class StandInServer : IAsyncDisposable
     private void MapEndpoints(WebApplication routes, ServerOptions options)
     {
         var battle = new BattleServer(Context, options.WireTime);
-        CommandService.Map(new CommandRouter(routes, Context, options.AdminKey), Context, battle.Matchmaker);
+        var router = new CommandRouter(routes, Context, options.AdminKey);
+        CommandService.Map(router, Context, battle.Matchmaker, options.KeepsRequestIds);
         new DownloadService(options.ContentDir, options.Time).Map(routes);
         routes.MapGet(RealtimeServer.Path, new RealtimeServer(Context).ServeAsync);
         routes.MapGet(BattleServer.Path, battle.ServeAsync);

@@ -25,12 +25,7 @@ public sealed class LostReplyTests : ShopTest
     {
         using var proxy = new FaultyProxy(Server.Server.Address, Server.World.Time);
         Start(coin: 600, via: proxy.Address);
-        Game.Tap("Lobby_Play_Boss");
-        Game.Run(0.1f);
-        Game.Tap(Game.FindAll<GameItemListContent>().Single(entry => !entry.IsLocked));
-        Game.Tap("Prepare_Play");
-        Game.UntilPopup<PopupBuyBattleItem>();
-        Game.Run(0.5f);
+        OpenItemPurchase();
 
         LoseTheAnswer(proxy, () => Game.Tap("Popup_BuyItem_Buy"), coinsLeft: 600 - ItemPrice, answersLost);
         Assert.Equal([1], UntilRewards(() => Game.Tap("Popup_BuyItem_Buy"), answersLost).Select(reward => reward.count));
@@ -42,6 +37,30 @@ public sealed class LostReplyTests : ShopTest
         Game.Tap("Popup_BuyItem_Buy");
         Game.UntilPopup<PopupGetReward>();
         Assert.Equal((600 - 2 * ItemPrice, 2, 0), Stored);
+    }
+
+    /// <summary>
+    /// A server that has not said that it keeps request ids might sell again, so it is asked once: the failure is told,
+    /// and the account, which such a server cannot tell again, stays as it was until something new is heard.
+    /// </summary>
+    [Fact]
+    public void A_server_that_keeps_no_request_ids_is_asked_once_and_sells_once()
+    {
+        Server = new StandIn(adjust: options => options with { KeepsRequestIds = false });
+        using var proxy = new FaultyProxy(Server.Server.Address, Server.World.Time);
+        Start(coin: 600, via: proxy.Address);
+        OpenItemPurchase();
+
+        LoseTheAnswer(proxy, () => Game.Tap("Popup_BuyItem_Buy"), coinsLeft: 600 - ItemPrice, answersLost: 1);
+        DismissNotice(PurchaseFail);
+        Assert.Equal((600 - ItemPrice, 1, 0), Stored);
+        Assert.Equal((600, 0, 0), Shown);
+        Assert.Equal(1, Failures);
+
+        // The account was asked for once, refused and not asked for again.
+        Game.Run(10f);
+        Assert.Single(Game.Log.Lines, line => line.Contains("/user/getInfo failed: ", StringComparison.Ordinal));
+        Assert.False(UserDataManager.IsStale);
     }
 
     [Theory]
@@ -62,6 +81,17 @@ public sealed class LostReplyTests : ShopTest
         Assert.Equal([product.itemId], UntilRewards(() => Game.Tap("Buy"), answersLost).Select(reward => reward.id));
         Assert.Equal((5000 - product.priceCoin, 0, 1), Shown);
         Assert.Equal(Shown, Stored);
+    }
+
+    /// <summary>From the lobby to the purchase of the first battle item, which the boss's preparation asks for.</summary>
+    private void OpenItemPurchase()
+    {
+        Game.Tap("Lobby_Play_Boss");
+        Game.Run(0.1f);
+        Game.Tap(Game.FindAll<GameItemListContent>().Single(entry => !entry.IsLocked));
+        Game.Tap("Prepare_Play");
+        Game.UntilPopup<PopupBuyBattleItem>();
+        Game.Run(0.5f);
     }
 
     /// <summary>

@@ -15,11 +15,14 @@ public sealed partial class StandIn : IDisposable
     private readonly WireWatch wire = new();
     private readonly List<TestGame> launched = [];
     private readonly string contentDir;
+    private readonly Func<ServerOptions, ServerOptions> adjust;
 
     /// <param name="contentDir">Other content than the shipped; the server reads it at every <see cref="Start"/>.</param>
-    public StandIn(string? contentDir = null)
+    /// <param name="adjust">Changes the server's options, such as to have it answer as an older one.</param>
+    public StandIn(string? contentDir = null, Func<ServerOptions, ServerOptions>? adjust = null)
     {
         this.contentDir = contentDir ?? Content.Folder;
+        this.adjust = adjust ?? (options => options);
 
         // A game that has quit has left the world, but may still be closing its sockets.
         World.IsBusy = () =>
@@ -98,7 +101,7 @@ public sealed partial class StandIn : IDisposable
             Time = World.Time,
             LoggerFactory = ServerLog,
         };
-        Server = Blocking.Run(() => StandInServer.StartAsync(options));
+        Server = Blocking.Run(() => StandInServer.StartAsync(adjust(options)));
         wire.Add(Server.Traffic);
     }
 }
