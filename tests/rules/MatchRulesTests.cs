@@ -11,12 +11,29 @@ public class MatchRulesTests
 
         // An unowned cell is worth one, the other team's two and a team's own nothing.
         Assert.Equal((3, 0), (match.ClaimValue([new(0, 0), new(0, 1)], "red"), match.ClaimValue([new(0, 1)], "blue")));
-        match.Clear([new(0, 0), new(0, 1), new(1, 1), new(2, 1), new(2, 0), new(3, 0)], "red");
+        GamePos[] route = [new(0, 0), new(0, 1), new(1, 1), new(2, 1), new(2, 0), new(3, 0)];
+        Assert.Equal((3, 0, 3), (match.AreaOf("blue", route), match.AreaOf("red", route), match.UnownedIn(route)));
+        match.Clear(route, "red");
 
         Assert.Equal((1, 6, 1), (match.AreaOf("blue"), match.AreaOf("red"), match.UnownedCount));
         Assert.Equal("blue", match.Owners[new(3, 1)]);
         Assert.Equal((4, 0, 4), (before.AreaOf("blue"), before.AreaOf("red"), before.UnownedCount));
         Assert.Equal((0.0, 0.5), (match.ShareLeft, before.ShareLeft));
+    }
+
+    [Theory]
+    [InlineData("AA#B#B", false, false, false)]
+    [InlineData("BA AB", true, true, false)]
+    [InlineData("..#B#B", true, false, true)]
+    [InlineData("AB", true, false, true)]
+    [InlineData("..", false, false, true)]
+    public void A_match_is_played_out_once_no_move_is_left_and_no_reshuffle_could_make_one(
+        string picture, bool isStuck, bool needsReshuffle, bool isPlayedOut)
+    {
+        var match = new MatchState(Boards.Parse(picture));
+
+        Assert.Equal(
+            (isStuck, needsReshuffle, isPlayedOut), (match.Board.IsStuck(), match.Board.NeedsReshuffle(), match.IsPlayedOut));
     }
 
     [Theory]

@@ -31,6 +31,9 @@ public sealed partial class BoardState(int width = 0, int height = 0)
     /// <summary>How many blocks the board started with.</summary>
     public int TotalBlockCount { get; private set; }
 
+    /// <summary>The share of the blocks dealt that are still on the board; 0 for a board that was dealt none.</summary>
+    public double ShareLeft => TotalBlockCount == 0 ? 0 : (double)blocks.Count / TotalBlockCount;
+
     /// <summary>Builds the board of a layout, filling its random cells from <paramref name="seed"/>.</summary>
     /// <exception cref="LayoutException">The layout is malformed.</exception>
     public static BoardState Deal(GameJsonData layout, int seed)

@@ -22,10 +22,22 @@ public sealed class MatchState(BoardState board)
     /// <summary>The cells that nobody has claimed, cells without a slot included.</summary>
     public int UnownedCount => board.Width * board.Height - owners.Count;
 
-    /// <summary>The share of the blocks dealt that are still on the board.</summary>
-    public double ShareLeft => board.TotalBlockCount == 0 ? 0 : (double)board.Blocks.Count / board.TotalBlockCount;
+    /// <inheritdoc cref="BoardState.ShareLeft"/>
+    public double ShareLeft => board.ShareLeft;
+
+    /// <summary>
+    /// Whether nothing more can be played: no pair can be joined, and no reshuffle could make one. The board is empty, as
+    /// a rule; otherwise its last blocks are walled off from each other for good. Either way the areas decide the match.
+    /// </summary>
+    public bool IsPlayedOut => !board.IsMatchExist() && !board.CanReshuffle();
 
     public int AreaOf(string team) => counts.GetValueOrDefault(team);
+
+    /// <summary>The cells of a route that the team holds.</summary>
+    public int AreaOf(string team, IEnumerable<GamePos> route) => route.Count(cell => owners.GetValueOrDefault(cell) == team);
+
+    /// <summary>The cells of a route that nobody holds.</summary>
+    public int UnownedIn(IEnumerable<GamePos> route) => route.Count(cell => !owners.ContainsKey(cell));
 
     /// <summary>Both players are ready: turns begin.</summary>
     public void Begin() => MoveTo(MatchPhase.Playing);

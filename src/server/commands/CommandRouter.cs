@@ -13,13 +13,17 @@ namespace Vantolo.Server;
 internal sealed record Empty;
 
 /// <summary>What all commands share: reading the body, finding out who sent it, and the reply's envelope.</summary>
-internal sealed class CommandRouter(IEndpointRouteBuilder routes, ServerContext context, string? adminKey)
+internal sealed class CommandRouter(IEndpointRouteBuilder routes, ServerContext context, ServerOptions options)
 {
     private readonly ILogger log = context.LoggerFactory.CreateLogger<CommandRouter>();
 
     // Many players may share an address, so its allowance is wide, and only commands sent before login draw on it.
     private readonly RateLimit<string> addressLimit = new(context.Time, burst: 2000, perSecond: 200);
     private readonly RateLimit<int> playerLimit = new(context.Time, burst: 300, perSecond: 30);
+
+    // Logins that would make an account, from each client network. They draw on nothing else, so that however many are
+    // tried, the address's allowance is still there for the players who already have one.
+    private readonly RateLimit<string> newAccounts = new(context.Time, options.NewAccounts);
 
     // Wrong administrator's keys: a handful a minute from each network.
     private readonly RateLimit<string> adminFailures = new(context.Time, burst: 5, TimeSpan.FromMinutes(1) / 5);
@@ -43,6 +47,23 @@ internal sealed class CommandRouter(IEndpointRouteBuilder routes, ServerContext 
             Throttle(playerLimit, player.Uid);
             return handle(tx, player, request);
         }));
+
+    /// <summary>
+    /// The login, which is a command sent before login when <paramref name="findAccount"/> finds the device's account, and
+    /// draws on the network's allowance of new accounts when it does not.
+    /// </summary>
+    public void MapLogin<TRequest>(
+        string path, Func<TRequest, Account?> findAccount, Func<HttpContext, TRequest, Account?, object> handle) =>
+        Map<TRequest>(path, (http, request) =>
+        {
+            var account = findAccount(request);
+            if (account != null)
+                Throttle(addressLimit, http.ClientAddress());
+            else if (!newAccounts.TryPass(http.ClientNetwork()))
+                throw new Refusal(HttpStatusCode.TooManyRequests, "Too many new accounts from your network: try again later.");
+
+            return handle(http, request, account);
+        });
 
     /// <summary>A command that needs the administrator's key.</summary>
     public void MapAdmin<TRequest>(string path, Func<TRequest, object> handle) =>
@@ -119,8 +140,9 @@ internal sealed class CommandRouter(IEndpointRouteBuilder routes, ServerContext 
         adminFailures.Refund(network);
     }
 
-    private bool IsAdminKey(string key) => !string.IsNullOrEmpty(adminKey) && CryptographicOperations.FixedTimeEquals(
-        SHA256.HashData(Encoding.UTF8.GetBytes(key)), SHA256.HashData(Encoding.UTF8.GetBytes(adminKey)));
+    private bool IsAdminKey(string key) => options.AdminKey is { Length: > 0 } adminKey
+        && CryptographicOperations.FixedTimeEquals(
+            SHA256.HashData(Encoding.UTF8.GetBytes(key)), SHA256.HashData(Encoding.UTF8.GetBytes(adminKey)));
 
     private sealed record Envelope(HttpStatusCode code, string message, object data)
     {

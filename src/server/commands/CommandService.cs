@@ -9,7 +9,7 @@ internal static class CommandService
         var startUp = new StartUpCommands(context, matchmaker, keepsRequestIds);
         router.MapOpen<StartUpCommands.CheckRequest>("intro/check", startUp.Check);
         router.MapOpen<StartUpCommands.SpecRequest>("spec", startUp.GetTables);
-        router.MapOpen<StartUpCommands.LoginRequest>("login", startUp.Login);
+        router.MapLogin<StartUpCommands.LoginRequest>("login", startUp.FindAccount, startUp.Login);
 
         var profile = new ProfileCommands(context.Tables);
         if (keepsRequestIds)

@@ -71,7 +71,7 @@ internal sealed class FriendCommands(GameTables tables)
             case (FriendAction.Delete, _) when request.ending is { } seen && seen != status:
                 throw Refusal.Denied("The relation has changed since it was shown.");
             case (FriendAction.Delete or FriendAction.Unknown, _):
-                tx.RemoveFriend(player.Uid, other.Uid);
+                tx.EndFriend(player.Uid, other.Uid);
                 break;
             case (FriendAction.Request, null):
                 RequireRoom(tx, player);
@@ -96,16 +96,17 @@ internal sealed class FriendCommands(GameTables tables)
     }
 
     // A request shows its sender's name, so a nameless account has nothing to ask with. Throwaway accounts on one network
-    // share a few places in an inbox, which leaves the rest for everybody else.
+    // share a few places in an inbox, and a full inbox lets go of a request from the network that has most of them waiting,
+    // so that however many networks send throwaways, a request from anywhere else still finds a place.
     private static void AddRequest(Transaction tx, Account player, Account other)
     {
         string network = Wire.ClientNetwork(player.LoginAddress);
         if (player.Nick == "")
             throw Refusal.Denied("Choose a nickname before asking anyone.");
-        if (tx.CountFriends(other.Uid, FriendStatus.Received) >= MaxReceivedRequests)
-            throw Refusal.Denied("That player has too many requests waiting.");
         if (tx.CountRequestsFrom(other.Uid, network) >= MaxRequestsPerNetwork)
             throw Refusal.Denied("That player has enough requests waiting from your network.");
+        if (tx.CountFriends(other.Uid, FriendStatus.Received) >= MaxReceivedRequests)
+            tx.DropCrowdedRequest(other.Uid);
 
         tx.AddFriendRequest(player.Uid, other.Uid, network);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Http;
 
@@ -69,12 +70,18 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
         return reply;
     }
 
-    public LoginReply Login(HttpContext http, LoginRequest request)
+    /// <summary>The device's account; none for a new device, or for a request that names no device.</summary>
+    public Account? FindAccount(LoginRequest request) => IsDeviceId(request.deviceId)
+        ? context.Database.Transact(tx => tx.FindAccountByDevice(request.deviceId))
+        : null;
+
+    /// <param name="returning">What <see cref="FindAccount"/> found.</param>
+    public LoginReply Login(HttpContext http, LoginRequest request, Account? returning)
     {
-        if (string.IsNullOrWhiteSpace(request.deviceId) || request.deviceId.Length > MaxDeviceIdLength)
+        if (!IsDeviceId(request.deviceId))
             throw Refusal.Invalid($"deviceId must be 1 to {MaxDeviceIdLength} characters long.");
 
-        if (context.Database.Transact(tx => tx.FindAccountByDevice(request.deviceId)) is { } returning)
+        if (returning != null)
             matchmaker.LoggedIn(returning.Uid);
 
         return context.Database.Transact(tx =>
@@ -110,6 +117,9 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
             tx.GetBossRewards(uid).ToDictionary(reward => reward.bossLevel),
             keepsRequestIds);
     }
+
+    private static bool IsDeviceId([NotNullWhen(true)] string? deviceId) =>
+        !string.IsNullOrWhiteSpace(deviceId) && deviceId.Length <= MaxDeviceIdLength;
 
     // Addresses are given in the form by which this client reached the server, which is the one form sure to work for it.
     private object? FindTable(string name, HttpRequest via) => name switch

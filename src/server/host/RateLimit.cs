@@ -18,6 +18,11 @@ public sealed class RateLimit<TSender>(TimeProvider time, int burst, TimeSpan co
     {
     }
 
+    public RateLimit(TimeProvider time, Allowance allowance)
+        : this(time, allowance.Burst, allowance.Every)
+    {
+    }
+
     public bool TryPass(TSender sender)
     {
         lock (gate)

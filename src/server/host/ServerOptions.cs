@@ -24,6 +24,13 @@ public sealed record ServerOptions
     /// <summary>The folder that holds tables/, maps/, bundles/ and banners/.</summary>
     public string ContentDir { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>
+    /// How many accounts each client network may make at once, and how soon after it may make another. Players who share
+    /// an address seldom start out more than a few at a time; a host whose tests make their players by the dozen on
+    /// loopback allows more.
+    /// </summary>
+    public Allowance NewAccounts { get; init; } = new(Burst: 10, Every: TimeSpan.FromSeconds(20));
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>
@@ -45,4 +52,11 @@ public sealed record ServerOptions
     /// such a server with it.
     /// </summary>
     public bool KeepsRequestIds { get; init; } = true;
+}
+
+/// <summary>A burst of <paramref name="Burst"/>, and after it one more each <paramref name="Every"/>.</summary>
+public sealed record Allowance(int Burst, TimeSpan Every)
+{
+    /// <summary>Lets everything pass.</summary>
+    public static Allowance Unbounded { get; } = new(0, TimeSpan.Zero);
 }

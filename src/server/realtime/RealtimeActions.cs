@@ -3,10 +3,14 @@ using System.Text.Json;
 namespace Vantolo.Server;
 
 /// <summary>Answers and relays real-time messages. The stored relation of two players decides what passes.</summary>
-internal sealed class RealtimeActions(Database database, Presence presence)
+internal sealed class RealtimeActions(Database database, Presence presence, TimeProvider time)
 {
     private const int MaxChatLength = 1000;
     private const int MaxRoomKeyLength = 64;
+
+    // What one player tells another of its requests and removals, however it cycles through them: a few now and then,
+    // which is more than changing one's mind takes, and too few to be a way of pestering anybody.
+    private readonly RateLimit<(int From, int To)> relationNews = new(time, burst: 4, TimeSpan.FromMinutes(10));
 
     public void Handle(int uid, string text)
     {
@@ -47,14 +51,20 @@ internal sealed class RealtimeActions(Database database, Presence presence)
     }
 
     // The other side is told what is stored, not what was claimed: a request that crossed its own is an acceptance. It is
-    // told once for each step of the relation, however often it is asked to. A removal tells only that there is no
-    // relation, which can make the other side drop its entry and nothing more.
+    // told once for each step of the relation, however often it is asked to, and of a removal only when the sender's own
+    // removal ended a relation, which can make the other side drop its entry and nothing more.
     private void AnnounceRelation(int uid, string? targetHashId, string action)
     {
         var (sender, targetUid, status) = FindRelation(uid, targetHashId);
-        if (status is null && targetUid != 0 && action == "remove")
+        if (action == "remove")
         {
-            presence.TrySend(targetUid, new { action = "removed", data = new { removed_uid = uid, removed_hash = sender.HashId } });
+            bool isNews = targetUid != 0 && database.Transact(tx => tx.TryTakeRemoval(uid, targetUid));
+            if (isNews && relationNews.TryPass((uid, targetUid)))
+            {
+                var data = new { removed_uid = uid, removed_hash = sender.HashId };
+                presence.TrySend(targetUid, new { action = "removed", data });
+            }
+
             return;
         }
 
@@ -66,6 +76,9 @@ internal sealed class RealtimeActions(Database database, Presence presence)
 
         if (status == FriendStatus.Requested)
         {
+            if (!relationNews.TryPass((uid, targetUid)))
+                return;
+
             var data = new { proposed_uid = uid, proposed_nick = sender.Nick, proposed_hash = sender.HashId };
             presence.TrySend(targetUid, new { action = "proposed", data });
         }

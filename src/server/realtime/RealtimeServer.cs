@@ -27,7 +27,7 @@ internal sealed class RealtimeServer
     {
         this.context = context;
         presence = new Presence(context.Traffic);
-        actions = new RealtimeActions(context.Database, presence);
+        actions = new RealtimeActions(context.Database, presence, context.Time);
         limit = new RateLimit<int>(context.Time, burst: 300, perSecond: 20);
     }
 

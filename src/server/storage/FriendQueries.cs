@@ -39,12 +39,31 @@ public static class FriendQueries
     public static int CountRequestsFrom(this Transaction tx, int uid, string network) => tx.QueryInt(
         $"SELECT count(*) FROM friend WHERE uid = {uid} AND status = {FriendStatus.Received} AND sent_from = {network}") ?? 0;
 
+    /// <summary>A new relation, after which no earlier removal between the two is news.</summary>
     /// <param name="sentFrom">The <see cref="Wire.ClientNetwork(string)"/> of the sender's login.</param>
     public static void AddFriendRequest(this Transaction tx, int uid, int otherUid, string sentFrom = "") => tx.Execute(
         $"""
         INSERT INTO friend (uid, other_uid, status, sent_from)
-        VALUES ({uid}, {otherUid}, {FriendStatus.Requested}, {sentFrom}), ({otherUid}, {uid}, {FriendStatus.Received}, {sentFrom})
+        VALUES ({uid}, {otherUid}, {FriendStatus.Requested}, {sentFrom}), ({otherUid}, {uid}, {FriendStatus.Received}, {sentFrom});
+        DELETE FROM removal WHERE (uid = {uid} AND other_uid = {otherUid}) OR (uid = {otherUid} AND other_uid = {uid});
         """);
+
+    /// <summary>
+    /// Lets go of one request waiting for the player, to make room for another: the oldest of those sent from the network
+    /// that has the most waiting, so that many throwaway accounts push out each other before anybody else.
+    /// </summary>
+    public static void DropCrowdedRequest(this Transaction tx, int uid)
+    {
+        int? sender = tx.QueryInt(
+            $"""
+            SELECT other_uid FROM friend
+            WHERE uid = {uid} AND status = {FriendStatus.Received}
+            ORDER BY count(*) OVER (PARTITION BY sent_from) DESC, rowid
+            LIMIT 1
+            """);
+        if (sender != null)
+            tx.RemoveFriend(uid, sender.Value);
+    }
 
     public static void AcceptFriendRequest(this Transaction tx, int uid, int otherUid) => tx.Execute(
         $"""
@@ -55,6 +74,20 @@ public static class FriendQueries
     /// <summary>True for the first call since the relation last changed: the one whose news the other side is sent.</summary>
     public static bool TryMarkAnnounced(this Transaction tx, int uid, int otherUid) =>
         tx.Execute($"UPDATE friend SET announced = 1 WHERE uid = {uid} AND other_uid = {otherUid} AND announced = 0") == 1;
+
+    /// <summary>Ends the relation, which the first player did: the other side is to be told once.</summary>
+    public static void EndFriend(this Transaction tx, int uid, int otherUid)
+    {
+        if (tx.FindFriendStatus(uid, otherUid) == null)
+            return;
+
+        tx.RemoveFriend(uid, otherUid);
+        tx.Execute($"INSERT OR IGNORE INTO removal (uid, other_uid) VALUES ({uid}, {otherUid})");
+    }
+
+    /// <summary>True once after the first player's own removal ended a relation with the other.</summary>
+    public static bool TryTakeRemoval(this Transaction tx, int uid, int otherUid) =>
+        tx.Execute($"DELETE FROM removal WHERE uid = {uid} AND other_uid = {otherUid}") == 1;
 
     public static void RemoveFriend(this Transaction tx, int uid, int otherUid) => tx.Execute(
         $"DELETE FROM friend WHERE (uid = {uid} AND other_uid = {otherUid}) OR (uid = {otherUid} AND other_uid = {uid})");

@@ -95,6 +95,13 @@ internal static class Schema
             granted TEXT NOT NULL,
             UNIQUE (uid, request_id));
         """,
+        """
+        -- A relation that the first player's own removal has ended, until the other side has been told.
+        CREATE TABLE removal (
+            uid INTEGER NOT NULL REFERENCES account,
+            other_uid INTEGER NOT NULL REFERENCES account,
+            PRIMARY KEY (uid, other_uid));
+        """,
     ];
 
     public static void Upgrade(SqliteConnection connection)

@@ -12,7 +12,8 @@ internal sealed class MonkeyRun : IDisposable
 {
     private const int SecondsToFinishADuel = 3600;
 
-    private readonly StandIn standIn = new();
+    // A newcomer may join in any round, however many rounds are run.
+    private readonly StandIn standIn = new(newAccounts: Allowance.Unbounded);
     private readonly int seed;
     private readonly Random random;
     private readonly Monkey[] monkeys;

@@ -62,6 +62,7 @@ public class FriendCommandTests : ServerTest
     [Fact]
     public async Task A_nameless_player_cannot_ask_and_throwaways_on_one_network_take_only_a_few_places()
     {
+        await Host.AllowManyAccountsAsync();
         var (target, nameless) = (await Host.LoginAsync(), await Host.LoginAsync());
         Assert.Equal(HttpStatusCode.Conflict, await ChangeAsync(nameless, target, Request));
 
@@ -76,6 +77,39 @@ public class FriendCommandTests : ServerTest
         Assert.Equal(6, inbox!.AsArray().Count);
         Assert.Contains(honest.Uid, inbox.Ints("uid"));
         Assert.DoesNotContain(nameless.Uid, inbox.Ints("uid"));
+    }
+
+    [Fact]
+    public async Task A_full_inbox_lets_a_throwaway_go_to_make_room_for_anybody_else()
+    {
+        var target = await Host.LoginAsync();
+        var early = await Host.LoginAsync(from: IPAddress.Parse("127.0.0.2"), nick: "Early");
+        Assert.Equal(HttpStatusCode.OK, await ChangeAsync(early, target, Request));
+
+        // Twenty networks ask with all the throwaways that each may have waiting, more than the inbox holds.
+        var throwaways = new List<CommandClient>();
+        for (int network = 3; network < 23; network++)
+        {
+            var from = IPAddress.Parse($"127.0.0.{network}");
+            for (int i = 0; i < 5; i++)
+            {
+                throwaways.Add(await Host.LoginAsync(from: from, nick: $"Toss {network}.{i}"));
+                Assert.Equal(HttpStatusCode.OK, await ChangeAsync(throwaways[^1], target, Request));
+            }
+        }
+
+        var late = await Host.LoginAsync(from: IPAddress.Parse("127.0.0.30"), nick: "Late");
+        Assert.Equal(HttpStatusCode.OK, await ChangeAsync(late, target, Request));
+        var inbox = (await target.SendAsync("user/getFriends"))["friends"].Ints("uid");
+        Assert.Equal(100, inbox.Length);
+        Assert.Contains(early.Uid, inbox);
+        Assert.Contains(late.Uid, inbox);
+
+        // What was let go has gone from its sender's list as well.
+        var dropped = throwaways.Where(throwaway => !inbox.Contains(throwaway.Uid)).ToList();
+        Assert.Equal(2, dropped.Count);
+        foreach (var throwaway in dropped)
+            Assert.Empty((await throwaway.SendAsync("user/getFriends"))["friends"]!.AsArray());
     }
 
     [Fact]

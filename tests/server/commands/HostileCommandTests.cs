@@ -8,6 +8,9 @@ public class HostileCommandTests : ServerTest
     private static readonly string[] OpenPaths = ["intro/check", "login", "spec"];
     private static readonly string[] AdminPaths = ["map/getall", "map/get", "map/edit"];
 
+    // More than one address may send of the commands before login, so that the refused logins are seen not to draw on those.
+    private const int FloodLogins = 2100;
+
     private static readonly string[] PlayerPaths =
     [
         "spec/map", "user/setNick", "user/setFirstCharacter", "user/setCharacter", "user/setCostume", "user/getBossRewardInfo",
@@ -85,6 +88,32 @@ public class HostileCommandTests : ServerTest
     }
 
     [Fact]
+    public async Task New_accounts_from_one_network_stop_at_a_few_and_never_keep_out_a_returning_player()
+    {
+        var (first, second, third) = (IPAddress.Loopback, IPAddress.Parse("127.0.0.2"), IPAddress.Parse("127.0.0.3"));
+        var returning = await Host.LoginAsync(from: first);
+        var moved = await Host.LoginAsync(from: third);
+
+        // Two networks try far more than the address's allowance of commands before login.
+        int[] made = await Task.WhenAll(MakeAccountsAsync(first, FloodLogins), MakeAccountsAsync(second, FloodLogins));
+        Assert.All(made, count => Assert.InRange(count, 3, 20));
+
+        // Players who have an account log in where the flood was, from their own address and from another.
+        Assert.Equal(returning.Uid, (int)(await returning.LoginAsync())["uid"]!);
+        var travelling = new CommandClient(Host.Server.Address, Host.Server.CertificateSha256, second)
+        {
+            DeviceId = moved.DeviceId,
+        };
+        Assert.Equal(moved.Uid, (int)(await travelling.LoginAsync())["uid"]!);
+        await Host.Connect().SendAsync("intro/check", new { buildKey = "1.0.0" });
+        Assert.Equal(1, await MakeAccountsAsync(IPAddress.Parse("127.0.0.4"), attempts: 1));
+
+        // A minute later the network has earned a few more, and no more than a few.
+        Host.Time.Advance(TimeSpan.FromMinutes(1));
+        Assert.InRange(await MakeAccountsAsync(first, attempts: 20), 1, 5);
+    }
+
+    [Fact]
     public async Task Wrong_administrators_keys_are_checked_only_a_few_times_a_minute()
     {
         var answers = new List<HttpStatusCode>();
@@ -114,6 +143,20 @@ public class HostileCommandTests : ServerTest
         var address = new UriBuilder(via.Http.BaseAddress!) { Scheme = "wss", Path = path, Query = query };
         await Assert.ThrowsAsync<WebSocketException>(() => socket.ConnectAsync(address.Uri, via.Http, CancellationToken.None));
         return socket.HttpStatusCode;
+    }
+
+    // Logs in with new devices, one after another, and answers how many were given an account: those come first, and all
+    // after them are told to slow down.
+    private async Task<int> MakeAccountsAsync(IPAddress from, int attempts)
+    {
+        var client = Host.Connect(from: from);
+        var answers = new List<HttpStatusCode>();
+        for (int i = 0; i < attempts; i++)
+            answers.Add(await client.TryAsync("login", new { deviceId = Guid.NewGuid().ToString() }));
+
+        int made = answers.TakeWhile(answer => answer == HttpStatusCode.OK).Count();
+        Assert.All(answers.Skip(made), answer => Assert.Equal(HttpStatusCode.TooManyRequests, answer));
+        return made;
     }
 
     private static async Task FloodAsync(CommandClient client, string path)

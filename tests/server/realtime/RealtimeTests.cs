@@ -4,6 +4,9 @@ namespace Vantolo.Server.Tests;
 
 public class RealtimeTests : ServerTest
 {
+    private const int Request = 0;
+    private const int Delete = 3;
+
     [Fact]
     public async Task Two_players_become_friends_chat_and_invite_each_other()
     {
@@ -60,6 +63,48 @@ public class RealtimeTests : ServerTest
         Assert.Empty(await fromTarget.AskOnlineAsync(stranger));
         await AssertUnreachableAsync(fromStranger, target);
         await fromTarget.AskOnlineAsync();
+    }
+
+    [Fact]
+    public async Task A_removal_is_news_only_from_the_side_that_ended_a_relation_and_asking_over_and_over_is_heard_a_few_times()
+    {
+        var (stranger, target, friend) =
+            (await Host.LoginAsync(nick: "Stranger"), await Host.LoginAsync(nick: "Target"), await Host.LoginAsync());
+        await friend.BefriendAsync(target);
+        using var fromStranger = await RealtimeClient.ConnectAsync(stranger);
+        using var fromTarget = await RealtimeClient.ConnectAsync(target);
+        using var fromFriend = await RealtimeClient.ConnectAsync(friend);
+
+        // A removal is news only from the side that ended a relation, and only once.
+        await fromStranger.SendAsync(new { action = "remove", target_hash_id = target.HashId });
+        await target.SendAsync("user/setFriends", new { target_hash_id = friend.HashId, status = Delete });
+        await fromFriend.SendAsync(new { action = "remove", target_hash_id = target.HashId });
+        for (int i = 0; i < 2; i++)
+            await fromTarget.SendAsync(new { action = "remove", target_hash_id = friend.HashId });
+        await fromFriend.ExpectAsync("removed");
+
+        // Each step waits for the server to have handled the one before, as the quickest sender's would.
+        for (int cycle = 0; cycle < 30; cycle++)
+        {
+            foreach (int change in (int[])[Request, Delete])
+            {
+                await stranger.SendAsync("user/setFriends", new { target_hash_id = target.HashId, status = change });
+                await fromStranger.SendAsync(new { action = change == Request ? "propose" : "remove", target_hash_id = target.HashId });
+                await fromStranger.DrainAsync();
+            }
+        }
+
+        var heard = await fromTarget.DrainAsync();
+        Assert.Equal(["proposed", "removed"], heard.Take(2));
+        Assert.InRange(heard.Count, 2, 5);
+        Assert.Empty(await fromFriend.DrainAsync());
+
+        // A while later the sender may ask again, and is heard.
+        Host.Time.Advance(TimeSpan.FromMinutes(10));
+        await stranger.SendAsync("user/setFriends", new { target_hash_id = target.HashId, status = Request });
+        await fromStranger.SendAsync(new { action = "propose", target_hash_id = target.HashId });
+        await fromStranger.DrainAsync();
+        Assert.Equal(["proposed"], await fromTarget.DrainAsync());
     }
 
     [Fact]

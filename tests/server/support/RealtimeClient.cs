@@ -24,6 +24,25 @@ public sealed class RealtimeClient : SocketClient
         return message!;
     }
 
+    /// <summary>
+    /// The actions of all messages that have come before the reply to a question asked now. What others sent before it has
+    /// been relayed by then, once each of them has heard back from the server.
+    /// </summary>
+    public async Task<List<string>> DrainAsync()
+    {
+        await SendAsync(new { action = "friends", hash_id_list = Array.Empty<string>() });
+        var actions = new List<string>();
+        while (true)
+        {
+            string? text = await ReceiveAsync();
+            Assert.NotNull(text);
+            string action = (string)JsonNode.Parse(text)!["action"]!;
+            if (action == "friends")
+                return actions;
+            actions.Add(action);
+        }
+    }
+
     /// <summary>Who of the given players is online. Fails when any other message has arrived before the reply.</summary>
     public async Task<IEnumerable<int>> AskOnlineAsync(params CommandClient[] players)
     {

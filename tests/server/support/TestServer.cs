@@ -30,6 +30,9 @@ public sealed class TestServer : IAsyncLifetime
         server = await StandInServer.StartAsync(adjust?.Invoke(options) ?? options);
     }
 
+    /// <summary>Starts anew on the same data folder, letting one network make as many accounts as the test needs.</summary>
+    public Task AllowManyAccountsAsync() => RestartAsync(options => options with { NewAccounts = Allowance.Unbounded });
+
     /// <param name="from">The loopback address that the client connects from; 127.0.0.1 when null.</param>
     public CommandClient Connect(string token = "", IPAddress? from = null) =>
         new(Server.Address, Server.CertificateSha256, from) { Token = token };

@@ -15,7 +15,8 @@ public sealed partial class KivoManager_PVP
     private const float MascotFade = 0.1f;
 
     /// <summary>The left side's share of the gauge as the match stands.</summary>
-    public float GetAreaProgress() => AreaShare(match.AreaOf(LeftTeam), match.AreaOf(RightTeam), match.UnownedCount);
+    public float GetAreaProgress() =>
+        AreaShare(pvpBoard.GetAreaCount(LeftTeam), pvpBoard.GetAreaCount(RightTeam), pvpBoard.GetEmptyAreaCount());
 
     public static float AreaShare(int left, int right, int unowned)
     {
@@ -42,11 +43,12 @@ public sealed partial class KivoManager_PVP
 
     private Task ActiveEvent_BlockClear(SocketPacket_Event_BlockClear clear)
     {
+        // A claim moves only the cells of its route from one side to another.
         var path = clear.gPos;
-        var before = (Left: match.AreaOf(LeftTeam), Right: match.AreaOf(RightTeam));
+        var before = HeldOnRoute();
         match.Claim(clear.team, path);
-        var (left, right) = (match.AreaOf(LeftTeam) - before.Left, match.AreaOf(RightTeam) - before.Right);
-        areaGuage.SetGoalProgress(GetAreaProgress(), left, right);
+        var after = HeldOnRoute();
+        areaGuage.SetGoalProgress(GetAreaProgress(), after.Left - before.Left, after.Right - before.Right);
 
         var isBig = path.Count > LongestPlainMatch;
         var painted = pvpBoard.BlockClear(path[0], path[^1], path, clear.team, isBig);
@@ -61,6 +63,9 @@ public sealed partial class KivoManager_PVP
         }
 
         return painted;
+
+        (int Left, int Right) HeldOnRoute() =>
+            (pvpBoard.GetAreaCountInPath(LeftTeam, path), pvpBoard.GetAreaCountInPath(RightTeam, path));
     }
 
     private Task ActiveEvent_UseItem(SocketPacket_Event_UseItem use) =>

@@ -16,7 +16,7 @@ public sealed partial class KivoManager_PVP
     {
         var item = button.gameItem;
         if (pvpBoard.IsLocalTurn && button.uid == LocalUid && item.CanUseItem(pvpBoard)
-            && item.activeType is ItemActivation.BlockMatch or ItemActivation.Immediate)
+            && item.activeType is GameItem.ActiveType.BlockMatch or GameItem.ActiveType.Immediate)
         {
             NetRequest_PickItem.Request(item.itemType);
         }
@@ -38,7 +38,7 @@ public sealed partial class KivoManager_PVP
         return new SocketPacket_Event
         {
             eventType = GameEventType.Use_Item,
-            delay = (float)PVPGameManager.matchOptions.EventDelay(GameEventType.Use_Item, 0, type),
+            delay = item.GetItemDelay(gameItemResource),
             extra = new SocketPacket_Event_UseItem { uid = LocalUid, itemId = type, extraInfo = item.GetDefaultExtraData() },
         };
     }
@@ -86,7 +86,7 @@ public sealed partial class KivoManager_PVP
         if (button.uid != LocalUid || !pvpBoard.IsLocalTurn)
             return;
 
-        if (button.gameItem.activeType == ItemActivation.BlockMatch)
+        if (button.gameItem.activeType == GameItem.ActiveType.BlockMatch)
         {
             SetBoardFocus(true, "Ingame_Item_Desc_BlockMatch");
             button.IsRaised = true;

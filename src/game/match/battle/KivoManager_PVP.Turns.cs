@@ -30,14 +30,14 @@ public sealed partial class KivoManager_PVP
 
         var options = PVPGameManager.matchOptions;
         List<SocketPacket_Event> events = [];
-        AddItemUse(ItemActivation.Immediate);
+        AddItemUse(GameItem.ActiveType.Immediate);
         events.Add(new SocketPacket_Event
         {
             eventType = GameEventType.Block_Clear,
             delay = (float)options.ClearDelay(path.Count),
             extra = new SocketPacket_Event_BlockClear { uid = uid, team = PVPGameManager.GetTeam(uid), gPos = path },
         });
-        AddItemUse(ItemActivation.BlockMatch);
+        AddItemUse(GameItem.ActiveType.BlockMatch);
         if (needShuffle && registeredItemType != GameItemType.Shuffle)
         {
             events.Add(new SocketPacket_Event
@@ -51,7 +51,7 @@ public sealed partial class KivoManager_PVP
         isMoveSent = true;
         NetRequest_EndTurn.Request(uid, gameProcess, events);
 
-        void AddItemUse(ItemActivation when)
+        void AddItemUse(GameItem.ActiveType when)
         {
             if (GameItemFactory.GetItem(registeredItemType)?.activeType == when && GetUseItemEvent(registeredItemType) is { } use)
                 events.Add(use);
@@ -120,7 +120,8 @@ public sealed partial class KivoManager_PVP
             await applied;
         }
 
-        if (match.ShareLeft <= 0)
+        // The server ends the match on the same rule, and sends the result after this turn.
+        if (match.IsPlayedOut)
             match.Finish();
         else
             StartTurn(res.player, res.team, res.turnTime, eventDelay - res.delay + messages.Lag);

@@ -125,6 +125,13 @@ public sealed class GameBoard_PVP : AreaBoard
 
     public int GetAreaCount(string team) => Match.AreaOf(team);
 
+    public int GetAreaCountInPath(string team, List<GamePos> path) => Match.AreaOf(team, path);
+
+    /// <summary>The cells that nobody holds, holes included.</summary>
+    public int GetEmptyAreaCount() => Match.UnownedCount;
+
+    public int GetEmptyAreaCountInPath(List<GamePos> path) => Match.UnownedIn(path);
+
     public List<List<GamePos>> GetAllMatchablePos() => State.GetAllMatchablePos();
 
     // The computer opponent's routes are chosen for the local team too, which makes it easier to beat.
@@ -141,10 +148,9 @@ public sealed class GameBoard_PVP : AreaBoard
         if (!State.Blocks.TryGetValue(pos1, out var kind))
             return;
 
-        var after = State.Clone();
-        after.RemovePair(pos1, pos2);
-        var left = (float)after.Blocks.Count / totalSelecableBlockCount;
-        onBlockClearSuccess?.Invoke(path, kind, left, after.NeedsReshuffle());
+        var after = Match.Clone();
+        after.Board.RemovePair(pos1, pos2);
+        onBlockClearSuccess?.Invoke(path, kind, (float)after.ShareLeft, after.Board.NeedsReshuffle());
         currentTurnUID = NoTapper;
     }
 }

@@ -9,12 +9,9 @@ public partial class GameBoard
     protected virtual void OnMatchSuccess(GamePos pos1, GamePos pos2, List<GamePos> path)
     {
         ClearMatchResult(pos1, pos2, path, ResultSeconds);
-        if (selectableBlockCount == 0 || IsMatchExist())
-            return;
-
-        if (State.CanReshuffle())
+        if (State.NeedsReshuffle())
             ShuffleArts(0, null);
-        else
+        else if (State.IsStuck())
             RunInGame(StartOver);
     }
 

@@ -101,7 +101,7 @@ public partial class GameBoard : Component
 
     public HashSet<string> GetMatchExistBlockList() => State.GetMatchExistBlockList();
 
-    public float GetRemainBlockPercent() => totalSelecableBlockCount == 0 ? 0f : GetRemainBlockCount() / totalSelecableBlockCount;
+    public float GetRemainBlockPercent() => (float)State.ShareLeft;
 
     public float GetRemainBlockCount() => selectableBlockCount;
 

@@ -35,7 +35,7 @@ internal sealed partial class BattleRoom
         PassTurn(move.Events, move.Duration);
 
         // A legal move includes its reshuffle, so a board without a move is empty or can never have one.
-        if (!match.Board.IsMatchExist())
+        if (match.IsPlayedOut)
             End();
     }
 

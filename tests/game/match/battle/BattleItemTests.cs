@@ -50,7 +50,7 @@ public sealed class BattleItemTests : ScriptedBattleTest
         Begin("AABC ##CB", item: item);
         NextTurn(Me);
         Receive("pickup_item", new { uid = Me, itemId = (int)item });
-        if (GameItemFactory.GetItem(item)!.activeType == ItemActivation.BlockMatch)
+        if (GameItemFactory.GetItem(item)!.activeType == GameItem.ActiveType.BlockMatch)
             Player.Move();
 
         var move = SentMove();

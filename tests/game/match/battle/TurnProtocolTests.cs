@@ -102,6 +102,20 @@ public sealed class TurnProtocolTests : ScriptedBattleTest
     }
 
     [Fact]
+    public void A_board_whose_last_blocks_can_never_meet_gives_nobody_another_turn()
+    {
+        Begin("AA#B#B");
+        NextTurn(Rival);
+        NextTurn(Me, Clear(Rival, "00 10", delay: 0.2f));
+        Game.Run(1f);
+        Assert.False(Board.IsLocalTurn);
+
+        Receive("battle_result", new { teams = new[] { new { team = "red", tileCount = 2 } }, playersData = (object?)null });
+        Assert.Equal(GameStatus.Lose, Player.TapToResult().status);
+        Assert.Equal("..#B#B", Board.State.Picture());
+    }
+
+    [Fact]
     public void A_player_paused_in_mid_turn_outlasts_any_number_of_taps()
     {
         Begin(OpenMap);
@@ -148,6 +162,20 @@ public sealed class TurnProtocolTests : ScriptedBattleTest
         NextTurn(Me, Clear(Rival, route));
         Assert.Equal(isBig, Game.Shows("Ingame_Banner_BigMatch"));
         Assert.Contains(isBig ? "ingame_block_match_long" : "ingame_block_match_short", Player.Sounds);
+    }
+
+    [Fact]
+    public void A_clear_shows_on_the_gauge_the_cells_that_each_side_gained_and_lost()
+    {
+        Begin(OpenMap);
+        var gauge = Game.Find<AreaGuage>();
+        NextTurn(Me, Clear(Rival, "00 10"));
+        NextTurn(Rival, Clear(Me, "01 00 10 11"));
+        Game.Until(() => Board.GetAreaCount("blue") > 0);
+
+        var texts = gauge.Node.GetAllInChildren<Label>().Select(label => label.Text).Where(text => text.Length > 0);
+        Assert.Equal(["+4", "-2"], texts);
+        Assert.Equal((1f, 4, 0), (gauge.goalProgress, Board.GetAreaCount("blue"), Board.GetAreaCount("red")));
     }
 
     [Theory]
