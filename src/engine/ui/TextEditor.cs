@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Vantolo.Engine;
 
-/// <summary>One line of text with a caret and a selection. Places are string indexes, and never lie inside a character.</summary>
+/// <summary>
+/// One line of text with a caret and a selection. Places are string indexes, and never lie inside a character as the
+/// player sees it: a flag, or a hand with a skin tone, is one character, and so is one for the limit.
+/// </summary>
 internal sealed class TextEditor
 {
     public string Text { get; private set; } = "";
@@ -72,25 +75,38 @@ internal sealed class TextEditor
     {
         var caret = Start + text.Length;
         Text = Text[..Start] + text + Text[End..];
-        MoveTo(caret);
+
+        // What was put in may have joined the character after it.
+        var place = 0;
+        while (place < caret)
+            place = After(place);
+        MoveTo(place);
     }
 
-    /// <summary>The part of a typed text that may take the selection's place.</summary>
+    /// <summary>
+    /// The part of a typed text that may take the selection's place: whole characters, as many as the limit has room for.
+    /// One that joins a character already there, such as a skin tone after a hand, takes no room of its own.
+    /// </summary>
     public string Allowed(string typed)
     {
-        var room = Limit - (Text.EnumerateRunes().Count() - Selected.EnumerateRunes().Count());
-        var allowed = new StringBuilder();
-        foreach (var rune in Fonts.Compose(typed).ReplaceLineEndings(" ").Replace('\t', ' ').EnumerateRunes())
+        var allowed = Filter(typed);
+        var (before, after) = (Text[..Start], Text[End..]);
+        var whole = before + allowed + after;
+        var end = before.Length + allowed.Length;
+        var fits = 0;
+        foreach (var place in Boundaries(whole))
         {
-            if (room <= 0)
-                break;
-            if (IntegerOnly ? !FitsInteger(rune, Start + allowed.Length) : Rune.IsControl(rune))
+            if (place <= before.Length)
                 continue;
-            allowed.Append(rune.ToString());
-            room--;
+
+            // Past the end, the last typed character would have taken in one of those after it, as a second letter of a
+            // flag before the first letter of another would.
+            if (place > end || Length(before + allowed[..(place - before.Length)] + after) > Limit)
+                break;
+            fits = place - before.Length;
         }
 
-        return allowed.ToString();
+        return allowed[..fits];
     }
 
     public int After(int place) => place + StringInfo.GetNextTextElementLength(Text, place);
@@ -101,6 +117,35 @@ internal sealed class TextEditor
         while (After(start) < place)
             start = After(start);
         return start;
+    }
+
+    private static int Length(string text) => new StringInfo(text).LengthInTextElements;
+
+    /// <summary>Where each character ends.</summary>
+    private static IEnumerable<int> Boundaries(string text)
+    {
+        for (var place = 0; place < text.Length;)
+        {
+            place += StringInfo.GetNextTextElementLength(text, place);
+            yield return place;
+        }
+    }
+
+    private string Filter(string typed)
+    {
+        var allowed = new StringBuilder();
+        foreach (var rune in Fonts.Compose(typed).ReplaceLineEndings(" ").Replace('\t', ' ').EnumerateRunes())
+        {
+            if (IntegerOnly ? !FitsInteger(rune, Start + allowed.Length) : Rune.IsControl(rune))
+                continue;
+            allowed.Append(rune.ToString());
+        }
+
+        // Joining up with what is around them takes at most one character away at either end, so no more than these can
+        // fit, however long the text that was pasted.
+        var text = allowed.ToString();
+        var starts = StringInfo.ParseCombiningCharacters(text);
+        return starts.Length > Limit + 2 ? text[..starts[Limit + 2]] : text;
     }
 
     private bool FitsInteger(Rune rune, int place) =>

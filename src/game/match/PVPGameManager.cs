@@ -36,6 +36,9 @@ public static partial class PVPGameManager
     /// <inheritdoc cref="AIMinBlockRate"/>
     public static float AIMaxBlockRate { get => S.MaxBlockRate; set => S.MaxBlockRate = value; }
 
+    /// <inheritdoc cref="SocketResPacket_MatchComplete.countsFromFirstClear"/>
+    public static bool countsFromFirstClear { get => S.CountsFromFirstClear; set => S.CountsFromFirstClear = value; }
+
     /// <summary>The level that the next boss match asks for.</summary>
     public static int bossLevel { get => S.BossLevel; set => S.BossLevel = value; }
 
@@ -78,6 +81,7 @@ public static partial class PVPGameManager
         gameMapSpec = SpecDataManager.GetMap(packet.grade, packet.map);
         gameMapSeed = packet.seed;
         roomKey = packet.roomKey;
+        countsFromFirstClear = packet.countsFromFirstClear;
         if (packet is SocketResPacket_MatchComplete_Bot { botBlockGroupRate: [var max, var min, ..] })
             (AIMinBlockRate, AIMaxBlockRate) = (min * Percent, max * Percent);
 
@@ -117,6 +121,7 @@ public static partial class PVPGameManager
         public float MinBlockRate;
         public float MaxBlockRate;
         public int BossLevel;
+        public bool CountsFromFirstClear;
         public Lifetime? Attempt;
         public Lifetime? MatchingScene;
         public bool IsMatching;

@@ -20,12 +20,20 @@ public sealed class VirtualDesktop : IDisposable
 
     private string DisplaySetting => $"DISPLAY={DisplayName}";
 
-    public static async Task<VirtualDesktop> StartAsync(params string[] serverOptions)
+    public static Task<VirtualDesktop> StartAsync(params string[] serverOptions) => StartAsync(mouseBindings: false, serverOptions);
+
+    /// <summary>
+    /// The window manager's own settings bind the mouse, as a player's desktop may: the manager sees every press before the
+    /// window does.
+    /// </summary>
+    public static Task<VirtualDesktop> StartWithMouseBindingsAsync() => StartAsync(mouseBindings: true, []);
+
+    private static async Task<VirtualDesktop> StartAsync(bool mouseBindings, string[] serverOptions)
     {
         var desktop = new VirtualDesktop();
         try
         {
-            await desktop.OpenAsync(serverOptions);
+            await desktop.OpenAsync(mouseBindings, serverOptions);
             return desktop;
         }
         catch
@@ -82,7 +90,7 @@ public sealed class VirtualDesktop : IDisposable
         Directory.Delete(Folder, recursive: true);
     }
 
-    private async Task OpenAsync(string[] serverOptions)
+    private async Task OpenAsync(bool mouseBindings, string[] serverOptions)
     {
         var server = Adopt(new ChildProcess(
             "Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-fbdir", Folder, "-noreset", .. serverOptions]));
@@ -91,12 +99,14 @@ public sealed class VirtualDesktop : IDisposable
 
         // With mouse bindings the manager freezes the pointer at every press, and a quick move overtakes the release.
         var settings = Path.Combine(Folder, "openbox.xml");
-        File.WriteAllText(settings, """<openbox_config xmlns="http://openbox.org/3.4/rc"><mouse/></openbox_config>""");
+        if (!mouseBindings)
+            File.WriteAllText(settings, """<openbox_config xmlns="http://openbox.org/3.4/rc"><mouse/></openbox_config>""");
 
         var ready = Path.Combine(Folder, "ready");
         string[] ownSettings = [DisplaySetting, $"XDG_CONFIG_HOME={Folder}", $"XDG_CACHE_HOME={Folder}"];
         Adopt(new ChildProcess(
-            "openbox", ["--sm-disable", "--config-file", settings, "--startup", $"touch '{ready}'"], ownSettings));
+            "openbox", ["--sm-disable", .. mouseBindings ? [] : new[] { "--config-file", settings }, "--startup", $"touch '{ready}'"],
+            ownSettings));
         await Eventually.True(() => File.Exists(ready));
     }
 

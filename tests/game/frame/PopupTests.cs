@@ -94,7 +94,7 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
-    public void The_loading_overlay_takes_clicks_and_Back_and_is_not_revived_while_it_fades_out()
+    public void The_loading_overlay_takes_clicks_and_Back_and_a_new_wait_while_it_fades_out_brings_it_back()
     {
         Ask();
         Loading.Instance.ShowLoading();
@@ -104,12 +104,20 @@ public sealed class PopupTests : IDisposable
         game.TapAt(BesideTheDialog);
         Assert.Empty(events);
 
+        // One reply has come, and the next request goes out at once.
         Loading.Instance.HideLoading();
         game.Step(3);
         Loading.Instance.ShowLoading();
+        game.Run(1f);
         Assert.True(Loading.Instance.IsLoading());
-        game.Run(0.2f);
+        game.TapAt(BesideTheDialog);
+        Assert.Empty(events);
+
+        Loading.Instance.HideLoading();
+        game.Run(0.3f);
         Assert.False(Loading.Instance.IsLoading());
+        game.TapAt(BesideTheDialog);
+        Assert.Equal(["ask closed"], events);
     }
 
     [Fact]

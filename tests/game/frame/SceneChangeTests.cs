@@ -40,6 +40,38 @@ public sealed class SceneChangeTests : IDisposable
         Assert.Null(Input.HitTest(Vector2.Zero));
     }
 
+    [Theory]
+    [InlineData(LoadingType.None)]
+    [InlineData(LoadingType.Fade_Default)]
+    [InlineData(LoadingType.Dissolve)]
+    public void A_scene_that_waits_from_its_start_keeps_its_overlay_although_the_last_one_was_still_up(LoadingType transition)
+    {
+        Node? button = null;
+        var taps = 0;
+        Scenes.Register(nameof(E_SCENE.Game), () =>
+        {
+            button = Ui.Button(out var ok, "OK", Tone.Go);
+            ok.Clicked += () => taps++;
+            return Ui.Screen(new Waiting(), button);
+        });
+        Loading.Instance.ShowLoading();
+        game.Run(0.5f);
+
+        SceneControlManager.Instance.LoadSceneAsync(E_SCENE.Game, transition);
+        game.UntilScene(E_SCENE.Game);
+        game.Until(() => !SceneControlManager.Instance.IsChanging);
+        game.Run(1f);
+        Assert.True(Loading.Instance.IsLoading());
+        game.TapAt(TestGame.CenterOf(button!));
+        game.Back();
+        Assert.Equal(0, taps);
+
+        Loading.Instance.HideLoading();
+        game.Run(0.5f);
+        game.TapAt(TestGame.CenterOf(button!));
+        Assert.Equal(1, taps);
+    }
+
     [Fact]
     public void Input_stays_locked_until_every_lock_is_undone_and_an_unmatched_unlock_is_not_saved_up()
     {
@@ -75,6 +107,12 @@ public sealed class SceneChangeTests : IDisposable
             .Select(field => $"{field.DeclaringType}.{field.Name}");
 
         Assert.Empty(mutable);
+    }
+
+    /// <summary>Asks the server for something as soon as it starts, and waits.</summary>
+    private sealed class Waiting : SceneClass
+    {
+        protected override void OnStarted() => Loading.Instance.ShowLoading();
     }
 
     private sealed class Recorder(string name, List<string> events) : SceneClass

@@ -24,7 +24,7 @@ public sealed class BattleWireTests : WireTest
         """;
 
     private const string Matched = $$"""
-        "grade":2,"map":5,"seed":77,"roomKey":"R1","mapHash":"0123abcd","players":[{"sid":"s","uid":7,"nick":"n","team":"A","star":3,
+        "grade":2,"map":5,"seed":77,"roomKey":"R1","mapHash":"0123abcd","countsFromFirstClear":true,"players":[{"sid":"s","uid":7,"nick":"n","team":"A","star":3,
           "playLog":{"win":1,"lose":2,"draw":3},"character":{{Dressed}},"items":{{Shuffle}}}]
         """;
 

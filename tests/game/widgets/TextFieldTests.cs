@@ -28,6 +28,13 @@ public sealed class TextFieldTests : WidgetTest
     [InlineData("한글😀 ~가 ~ 가나", "한글😀가", 4)]
     [InlineData("abcd ~가 <+Left> xyz", "abcx", 4)]
     [InlineData("-1a-2.5 <Home> 7 ~가", "-125", 40, true)]
+    [InlineData("🇰🇷👍🏽ab🇯🇵", "🇰🇷👍🏽ab", 4)]
+    [InlineData("abc 🇰 🇷 👍", "abc🇰🇷", 4)]
+    [InlineData("abc👍 🏽 <Left> <Left> <Delete>", "ab👍🏽", 4)]
+    [InlineData("🇰🇷 <Home> 🇯 x", "x🇰🇷", 4)]
+    [InlineData("🇰x🇷 <Left> <+Left> <Backspace> y", "🇰🇷y")]
+    [InlineData("🇰🇷ab <SelectAll> <Copy> <End> <Paste>", "🇰🇷ab🇰🇷a", 5)]
+    [InlineData("👍🏽👍🏽👍🏽 ~가 ~ 가나", "👍🏽👍🏽👍🏽가", 4)]
     public void Keys_and_typing_edit_the_text(string script, string expected, int limit = 40, bool integer = false)
     {
         (field.CharacterLimit, field.IntegerOnly) = (limit, integer);

@@ -25,6 +25,13 @@ public abstract class BattleTest : ServerTest
     protected async Task<TestMatch> StartAsync(string? picture = null, params GameItemType[] items) =>
         await (await MatchAsync(picture, null, items)).BeginAsync();
 
+    /// <summary>Challenges the first boss, up to the first turn, which is the challenger's.</summary>
+    protected async Task<TestMatch> ChallengeAsync(BattleClient client)
+    {
+        await client.AskAsync("matching_bot");
+        return await (await TestMatch.JoinAsync(Host, client)).BeginAsync();
+    }
+
     protected void UseMap(string? picture)
     {
         if (picture == null)

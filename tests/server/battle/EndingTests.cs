@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Vantolo.Server.Tests;
 
 public class EndingTests : BattleTest
@@ -57,8 +59,9 @@ public class EndingTests : BattleTest
     [Fact]
     public async Task A_player_who_logs_in_again_leaves_the_match_of_the_older_connection_first()
     {
-        var match = await StartAsync();
-        var (leaver, winner) = (match.Waiter, match.Mover);
+        var match = await StartAsync("AA BB");
+        await match.MoveAsync(match.Clear(Route(0, 0, 1, 0)));
+        var (leaver, winner) = (match.Mover, match.Waiter);
 
         // The device has started again, and its old connection is not yet known to be dead.
         var account = await leaver.Player.LoginAsync();
@@ -71,9 +74,10 @@ public class EndingTests : BattleTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task Who_gives_up_or_drops_out_loses_and_earns_nothing(bool givesUp)
+    public async Task Once_a_pair_has_gone_who_gives_up_or_drops_out_loses_and_earns_nothing(bool givesUp)
     {
-        var match = await StartAsync();
+        var match = await StartAsync("AA BB");
+        await match.MoveAsync(match.Clear(Route(0, 0, 1, 0)));
         var (leaver, winner) = (match.Waiter, match.Mover);
 
         if (givesUp)
@@ -138,6 +142,77 @@ public class EndingTests : BattleTest
         }));
     }
 
+    /// <summary>
+    /// Two accounts of one player farm matches: the second leaves as soon as the first turn is announced, or neither moves
+    /// until the time-outs end it, in random matches and in a friend's room.
+    /// </summary>
+    [Theory]
+    [InlineData("random", "gives up")]
+    [InlineData("random", "drops out")]
+    [InlineData("random", "runs out the clock")]
+    [InlineData("friend", "gives up")]
+    [InlineData("friend", "drops out")]
+    [InlineData("friend", "runs out the clock")]
+    public async Task A_match_in_which_no_pair_was_cleared_counts_for_nobody_however_it_ends(string room, string ending)
+    {
+        UseMap("AA BB");
+        BattleClient[] both = [await ConnectAsync(GameItemType.Shuffle), await ConnectAsync(GameItemType.Shuffle)];
+        var before = Array.ConvertAll(both, Stored);
+        for (int round = 0; round < 4; round++)
+        {
+            var match = await PairAsync(room, both);
+            var quitter = round % 2 == 0 ? match.Mover : match.Waiter;
+            var stayer = match.Clients.Single(client => client != quitter);
+
+            JsonNode exit;
+            if (ending == "gives up")
+            {
+                await quitter.ActAsync("battle_give_up");
+                exit = await match.ExpectAsync("battle_exit");
+            }
+            else if (ending == "drops out")
+            {
+                quitter.Socket.Abort();
+                exit = await stayer.ExpectAsync("battle_exit");
+                both[Array.IndexOf(both, quitter)] = await BattleClient.ConnectAsync(quitter.Player);
+            }
+            else
+            {
+                for (int turn = 0; turn < 10; turn++)
+                    await match.TimeOutAsync();
+                exit = await match.ExpectAsync("battle_exit");
+            }
+
+            exit.Has(new { calledOff = true });
+            var items = new[] { new { itemId = 1, itemCount = 3 } };
+            Assert.All(both, client => Totals(exit, client).Has(new { win = 0, lose = 0, draw = 0, star = 0, coin = 0, items }));
+        }
+
+        Assert.Equal(before, Array.ConvertAll(both, Stored));
+    }
+
+    [Fact]
+    public async Task A_boss_match_counts_from_the_bosss_first_clear()
+    {
+        UseMap("AA BB");
+        var client = await ConnectAsync();
+        await ChallengeAsync(client);
+        await client.ActAsync("battle_give_up");
+        var calledOff = await client.ExpectAsync("battle_exit");
+        calledOff.Has(new { calledOff = true });
+        Totals(calledOff, client).Has(new { lose = 0, currBossFailCount = 0 });
+
+        // The challenger lets the first turn pass, and the game moves for the boss.
+        var lost = await ChallengeAsync(client);
+        await lost.TimeOutAsync();
+        await lost.MoveAsync(lost.Clear(Route(0, 0, 1, 0)));
+        await client.ActAsync("battle_give_up");
+
+        var exit = await client.ExpectAsync("battle_exit");
+        Assert.Null(exit["calledOff"]);
+        Totals(exit, client).Has(new { lose = 1, currBossLevel = 1, currBossFailCount = 1 });
+    }
+
     [Fact]
     public async Task A_server_that_stops_blames_nobody()
     {
@@ -147,4 +222,28 @@ public class EndingTests : BattleTest
 
         Host.Store(tx => Assert.All(match.Clients, client => Assert.Equal(new(0, 0, 0), tx.FindAccount(client.Uid)!.PlayLog)));
     }
+
+    private async Task<TestMatch> PairAsync(string room, BattleClient[] clients)
+    {
+        if (room == "friend")
+        {
+            await clients[0].AskAsync("matching_user", new { requestedRoomKey = "" });
+            string requestedRoomKey = (string)(await clients[0].ExpectAsync("matched_room"))["roomKey"]!;
+            await clients[1].AskAsync("matching_user", new { requestedRoomKey });
+        }
+        else
+        {
+            foreach (var client in clients)
+                await client.AskAsync("matching_player");
+        }
+
+        return await (await TestMatch.JoinAsync(Host, clients)).BeginAsync();
+    }
+
+    private (int Star, int Coin, UserPlayLog PlayLog, int Items) Stored(BattleClient client) =>
+        Host.Server.Context.Database.Transact(tx =>
+        {
+            var account = tx.FindAccount(client.Uid)!;
+            return (account.Star, account.Coin, account.PlayLog, tx.GetItems(client.Uid).Sum(item => item.itemCount));
+        });
 }

@@ -152,10 +152,4 @@ public class MatchingTests : BattleTest
 
         (await friend.ExpectAsync("error")).Has(new { statusCode = 412 });
     }
-
-    private async Task<TestMatch> ChallengeAsync(BattleClient client)
-    {
-        await client.AskAsync("matching_bot");
-        return await (await TestMatch.JoinAsync(Host, client)).BeginAsync();
-    }
 }

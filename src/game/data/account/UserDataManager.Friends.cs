@@ -37,11 +37,14 @@ public static partial class UserDataManager
         InvokeEvent(EventType.FriendChanged);
     }
 
-    /// <summary>Takes the relation with a player as a fresh profile tells it, which may differ from what the list has heard.</summary>
+    /// <summary>
+    /// Takes the relation with a player as a fresh profile tells it, which may differ from what the list has heard. A
+    /// profile that does not tell it leaves the list as it is.
+    /// </summary>
     public static void SyncFriend(ResPacketGetFriend profile)
     {
         var entry = GetFriendInfo(profile.hash_id);
-        if (entry?.status == profile.friend_status)
+        if (!profile.TellsRelation || entry?.status == profile.friend_status)
             return;
 
         RemoveFriend(profile.hash_id);

@@ -61,10 +61,12 @@ public sealed partial class PopupAsk : Popup
         buttonNo.Clicked += SelectNo;
     }
 
+    // An answer that opens another popup, such as a notice, covers the question: it then closes as soon as it is
+    // uncovered, rather than coming back as if unanswered.
     private void Answer(Action? action, bool close)
     {
         action?.Invoke();
         if (close)
-            OnPopupClose();
+            CloseWhenOnTop();
     }
 }

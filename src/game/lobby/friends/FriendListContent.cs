@@ -30,6 +30,7 @@ public sealed partial class FriendListContent : DynamicContent<FriendsSummeryInf
         chattingExistPanel.Node.Active = SessionDataManager.ExistNoCheckChat(data.hash_id);
         buttonAccept.Node.Active = buttonRefuse.Node.Active = data.status == FriendStatus.Received;
         buttonChatting.Node.Active = buttonBattle.Node.Active = isOnline;
+        TakeAnswers();
     }
 
     public void OnClickAccept() => Answer(FriendAction.Accept);
@@ -43,6 +44,8 @@ public sealed partial class FriendListContent : DynamicContent<FriendsSummeryInf
     public void OnClickInviteBattle() =>
         PopupManager.Instance.Open<PopupInviteBattleWait>().InitPopup(data.hash_id);
 
+    protected override void OnUpdate() => TakeAnswers();
+
     protected override void OnCreated()
     {
         buttonShowInfo.Clicked += OnClickGetFriendInfo;
@@ -54,6 +57,9 @@ public sealed partial class FriendListContent : DynamicContent<FriendsSummeryInf
         // The chat button leaves with the friend, but the lines that they wrote must still be readable.
         chattingExistPanel.Clicked += OnClickChatting;
     }
+
+    private void TakeAnswers() =>
+        buttonAccept.Interactable = buttonRefuse.Interactable = parent is not FriendListPanel { TakesAnswers: false };
 
     private void Answer(FriendAction action)
     {

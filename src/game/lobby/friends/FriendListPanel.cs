@@ -9,6 +9,14 @@ public sealed class FriendListPanel : DynamicContentPanel<FriendsSummeryInfo>
 
     private readonly Subscriptions subscriptions = new();
     private bool isActived;
+    private string[] shown = [];
+    private Settling settling = new();
+
+    /// <summary>
+    /// False for a moment after a row has come to show another player, as when a request above it is withdrawn: its
+    /// answers are not the player's to give until then.
+    /// </summary>
+    public bool TakesAnswers => settling.IsOver;
 
     public void Refresh(UserInfo user)
     {
@@ -16,6 +24,10 @@ public sealed class FriendListPanel : DynamicContentPanel<FriendsSummeryInfo>
             return;
 
         FriendsSummeryInfo[] entries = [.. user.friends.Where(friend => friend.status == targetStatus)];
+        string[] players = [.. entries.Select(entry => entry.hash_id)];
+        if (MovesRows(shown, players))
+            settling.Start();
+        shown = players;
         SetContent(entries, contentPrefab);
         panelEmpty.Active = entries.Length == 0;
     }
@@ -34,4 +46,11 @@ public sealed class FriendListPanel : DynamicContentPanel<FriendsSummeryInfo>
     });
 
     protected override void OnDestroyed() => subscriptions.Clear();
+
+    // Rows added after the last, or taken off the end, leave the others where they were.
+    private static bool MovesRows(string[] before, string[] after)
+    {
+        var common = Math.Min(before.Length, after.Length);
+        return !before.AsSpan(0, common).SequenceEqual(after.AsSpan(0, common));
+    }
 }

@@ -9,6 +9,11 @@ public sealed partial class PopupUserInfo : Popup
     private const float OwnRecordOffset = 10f;
 
     private string hash_id = "";
+
+    // A relation that changes while the popup is open puts another button where the player may be about to tap.
+    private FriendStatus? shownStatus;
+    private Settling settling = new();
+
     private float originRecordOffset;
     private CharacterPlace characterInfo = null!;
     private RankPanel panelRank = null!;
@@ -64,6 +69,13 @@ public sealed partial class PopupUserInfo : Popup
         buttonFriendAccept.Node.Active = buttonFriendRefuse.Node.Active = status == FriendStatus.Received;
         buttonFriendDelete.Node.Active = status == FriendStatus.Friend;
         buttonFriendCancel.Node.Active = status == FriendStatus.Requested;
+        if (status != shownStatus)
+        {
+            shownStatus = status;
+            settling.Start();
+        }
+
+        TakeTaps(settling.IsOver);
     }
 
     public void OnClickCopy()
@@ -112,8 +124,17 @@ public sealed partial class PopupUserInfo : Popup
         buttonFriendCancel.Clicked += OnClickFriendCancel;
     }
 
+    protected override void OnUpdate()
+    {
+        if (!buttonFriendRequest.Interactable && settling.IsOver)
+            TakeTaps(true);
+    }
+
     private void ShowPlayer(int uid, string hashId, string nick, int star, Character? character)
     {
+        // The relation that a profile opens with is no change.
+        shownStatus = UserDataManager.GetFriendInfo(hashId)?.status;
+        settling.End();
         hash_id = textHashID.Text = hashId;
         textName.Text = nick;
         panelRank.SetText(star);
@@ -124,6 +145,10 @@ public sealed partial class PopupUserInfo : Popup
         characterInfo.Clear();
         characterInfo.InitCharacterPlace(isLeft: true, character, isBot: false);
     }
+
+    private void TakeTaps(bool takes) =>
+        buttonFriendRequest.Interactable = buttonFriendAccept.Interactable = buttonFriendRefuse.Interactable =
+            buttonFriendDelete.Interactable = buttonFriendCancel.Interactable = takes;
 
     private void ShowRecord(int win, int lose, int draw)
     {
@@ -159,7 +184,7 @@ public sealed partial class PopupUserInfo : Popup
         NetRequest_GetFriend.Request(shown, res =>
         {
             UserDataManager.SyncFriend(res);
-            if (res.friend_status != seen)
+            if (res.TellsRelation && res.friend_status != seen)
                 PopupNotice.Show("Popup_Notice_Desc_FriendChanged");
         });
 

@@ -46,7 +46,7 @@ public sealed partial class KivoManager_PVP
         messages.Close();
         StopPlay();
 
-        // Given up or left before both were ready: nothing was won or lost, so there is no result to show.
+        // Ended before anybody cleared a pair: nothing was won or lost, so there is no result to show.
         if (res.calledOff)
         {
             PopupNotice.Show("Popup_Notice_Desc_MatchCalledOff", SceneGame.LeaveToLobby);

@@ -30,8 +30,17 @@ public sealed partial class KivoManager_PVP : KivoManager
 
     public GameBoard_PVP pvpBoard => (GameBoard_PVP)gameBoard;
 
-    /// <summary>A turn has been played here: the match has begun, and leaving it now is a loss.</summary>
+    /// <summary>A turn has been played here: the match has begun.</summary>
     public bool HasBegun => match.Phase != MatchPhase.Versus;
+
+    /// <summary>The server has taken a pair off the board, the boss's included.</summary>
+    public bool HasPlay { get; private set; }
+
+    /// <summary>
+    /// Leaving now is a loss: from the first clear on, or from the first turn on a server that counts a match from then.
+    /// Before that the server calls the match off, however it ends.
+    /// </summary>
+    public bool Counts => PVPGameManager.countsFromFirstClear ? HasPlay : HasBegun;
 
     private static int LocalUid => UserDataManager.userInfo.uid;
 
@@ -103,7 +112,12 @@ public sealed partial class KivoManager_PVP : KivoManager
             if (!isAppHided)
                 messages.Add(() => OnBlockTouch(res));
         });
-        NetResponse_NextTurn.RegisterEvent(res => messages.Add(() => OnNextTurn(res)));
+        NetResponse_NextTurn.RegisterEvent(res =>
+        {
+            // As the server counts it: from the turn that clears, not from when this game has shown that turn.
+            HasPlay |= Array.Exists(res.eventList ?? [], turnEvent => turnEvent.eventType == GameEventType.Block_Clear);
+            messages.Add(() => OnNextTurn(res));
+        });
         NetResponse_PickItem.RegisterEvent(res => messages.Add(() => OnPickItem(res)));
         NetResponse_BattleResult.RegisterEvent(OnBattleComplete);
         NetResponse_BattleExit.RegisterEvent(OnBattleExit);

@@ -7,9 +7,9 @@ public sealed partial class PopupPause : Popup
 
     public void InitPopup(KivoManager_PVP gameManager) => this.gameManager = gameManager;
 
-    // Before the first turn the server calls the match off instead, and a loss would be the wrong thing to promise.
+    // Until the match counts the server calls it off instead, and a loss would be the wrong thing to promise.
     public void GiveUp() => PopupAsk.Open().SetAskSetting(
-        gameManager?.HasBegun == false ? "Popup_Ask_Desc_CallOff" : "Popup_Ask_Desc_GiveUp", yesAction: () =>
+        gameManager?.Counts == false ? "Popup_Ask_Desc_CallOff" : "Popup_Ask_Desc_GiveUp", yesAction: () =>
     {
         // The question still covers this popup while its answer runs.
         CloseWhenOnTop();

@@ -27,6 +27,12 @@ public class SocketResPacket_MatchComplete
 
     /// <summary>The fingerprint of the layout that the server deals; absent from a server that does not send it.</summary>
     public string? mapHash;
+
+    /// <summary>
+    /// The match counts for nobody until a pair is cleared, however it ends. A server that does not say so counts it from
+    /// its first turn.
+    /// </summary>
+    public bool countsFromFirstClear;
 }
 
 /// <summary>A boss match was made; the rates, in percent, bound the computer's choice of moves.</summary>

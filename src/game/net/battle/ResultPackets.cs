@@ -39,6 +39,6 @@ public sealed class SocketResPacket_BattleExit : SocketResPacket_BattleResult
 {
     public int exitUserId;
 
-    /// <summary>The match ended before it began, and counted for nobody.</summary>
+    /// <summary>The match ended before any pair was cleared, and counted for nobody.</summary>
     public bool calledOff;
 }

@@ -61,8 +61,21 @@ public sealed class ResPacketGetFriend
     public int star;
     public int tier;
 
+    private FriendsSummeryInfo.FriendStatus? relation;
+
     /// <summary>The relation with the asking player as stored, or null when there is none.</summary>
-    public FriendsSummeryInfo.FriendStatus? friend_status;
+    public FriendsSummeryInfo.FriendStatus? friend_status
+    {
+        get => relation;
+        set => (relation, TellsRelation) = (value, true);
+    }
+
+    /// <summary>
+    /// False when the reply has no <see cref="friend_status"/>, as from a server older than it: such a profile says
+    /// nothing of the relation, although a null would say that there is none.
+    /// </summary>
+    [JsonIgnore]
+    public bool TellsRelation { get; private set; }
 }
 
 /// <summary>The players that a search found.</summary>

@@ -35,6 +35,12 @@ internal sealed partial class BattleRoom
 
     public bool IsOver => match.Phase == MatchPhase.Over;
 
+    /// <summary>
+    /// Only play pays: until somebody, the boss included, has cleared a pair, the match counts for nobody however it ends.
+    /// Otherwise a player with two accounts could win with one of them by having the other leave at the first turn.
+    /// </summary>
+    private bool HasPlay => match.Board.Blocks.Count < match.Board.TotalBlockCount;
+
     /// <summary>Seats the players and tells them of the match.</summary>
     public void Open()
     {
@@ -47,7 +53,7 @@ internal sealed partial class BattleRoom
             var (map, boss) = (setup.Map, setup.Boss?.GetRates());
             var reply = new MatchedReply(
                 players, map.grade, map.id, dealSeed, setup.RoomKey, boss, map.GetGameMapData().Fingerprint());
-            SetAlarm(ReadyTimeout, () => End(leaver: seats.First(seat => !seat.IsReady), counts: false));
+            SetAlarm(ReadyTimeout, () => End(leaver: seats.First(seat => !seat.IsReady)));
             Broadcast(setup.Boss != null ? "matched_bot" : "matched_player", reply);
         }
     }
@@ -87,9 +93,8 @@ internal sealed partial class BattleRoom
         });
     }
 
-    /// <summary>Before both players were ready, giving up is calling the match off, which costs and pays nothing.</summary>
-    public void GiveUp(BattleSession session, RoomRequest request) =>
-        Act(session, request, seat => End(seat, counts: match.Phase == MatchPhase.Playing));
+    /// <summary>Before the first pair has gone, giving up is calling the match off, which costs and pays nothing.</summary>
+    public void GiveUp(BattleSession session, RoomRequest request) => Act(session, request, seat => End(seat));
 
     public void Sync(BattleSession session, RoomRequest request)
     {
@@ -105,9 +110,9 @@ internal sealed partial class BattleRoom
     {
         lock (gate)
         {
-            // Before the first turn it costs nothing: that is also how a client leaves an opponent who never got ready.
+            // Before the first pair it costs nothing: that is also how a client leaves an opponent who never got ready.
             if (!IsOver)
-                End(SeatOf(session), counts: match.Phase == MatchPhase.Playing && !server.Stopping.IsCancellationRequested);
+                End(SeatOf(session), isStopping: server.Stopping.IsCancellationRequested);
         }
     }
 
@@ -120,9 +125,13 @@ internal sealed partial class BattleRoom
         }
     }
 
-    /// <summary>Stores the outcome, then announces it. Without a <paramref name="leaver"/> the areas decide.</summary>
-    private void End(Seat? leaver = null, bool counts = true)
+    /// <summary>
+    /// Stores the outcome, then announces it. Without a <paramref name="leaver"/> the areas decide. A match without play, or
+    /// one that the server's stopping ends, is called off: it changes nothing, and both are told so with an exit.
+    /// </summary>
+    private void End(Seat? leaver = null, bool isStopping = false)
     {
+        bool counts = HasPlay && !isStopping;
         match.End();
         alarm?.Dispose();
         var humans = Array.FindAll(seats, seat => seat.Session != null);
@@ -130,7 +139,8 @@ internal sealed partial class BattleRoom
         {
             var totals = server.Database.Transact(tx => Array.ConvertAll(humans, seat => tx.Settle(setup, seat, Judge(seat))));
             var teams = Array.ConvertAll(seats, seat => new TeamResult(seat.Team, [seat.Uid], match.AreaOf(seat.Team)));
-            Broadcast(leaver == null ? "battle_result" : "battle_exit", new ResultReply(teams, totals, leaver?.Uid, !counts));
+            var reply = new ResultReply(teams, totals, leaver?.Uid, !counts);
+            Broadcast(leaver == null && counts ? "battle_result" : "battle_exit", reply);
         }
         catch (Exception error)
         {

@@ -10,7 +10,7 @@ internal enum Outcome
     /// <summary>Lost by leaving, which earns nothing.</summary>
     Quit,
 
-    /// <summary>The match never began, and changes nothing.</summary>
+    /// <summary>Nobody cleared a pair, so the match changes nothing.</summary>
     Void,
 }
 

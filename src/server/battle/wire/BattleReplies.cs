@@ -13,6 +13,7 @@ internal sealed record PlayerInfo(
 /// <summary>
 /// A match has been made. A boss match adds the boss's [upper, lower] rates. The layout that the seed is dealt on goes by
 /// its fingerprint, so that a client holding an older copy of the map knows to fetch it again.
+/// <paramref name="countsFromFirstClear"/> tells the client that leaving before any pair is cleared costs nothing.
 /// </summary>
 internal sealed record MatchedReply(
     PlayerInfo[] players,
@@ -21,7 +22,8 @@ internal sealed record MatchedReply(
     int seed,
     string roomKey,
     [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int[]? botBlockGroupRate,
-    string mapHash);
+    string mapHash,
+    bool countsFromFirstClear = true);
 
 /// <summary>The events of the turn that ended, and who moves once <paramref name="delay"/> has passed.</summary>
 internal sealed record NextTurnReply(
@@ -36,7 +38,7 @@ internal sealed record BoardSyncReply(
 
 /// <summary>
 /// The end of a match. When somebody left it, <paramref name="exitUserId"/> says who; <paramref name="calledOff"/> says
-/// that it ended before it began, and so counted for nobody.
+/// that it ended before any pair was cleared, and so counted for nobody.
 /// </summary>
 internal sealed record ResultReply(
     TeamResult[] teams,

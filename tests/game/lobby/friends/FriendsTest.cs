@@ -28,8 +28,12 @@ public abstract class FriendsTest : IDisposable
 
     protected static void TapInRow(TestGame game, string nick, string button)
     {
-        game.Until(() => Buttons(Row(game, nick)).Contains(button), what: $"the row of {nick} has {button}");
-        game.Tap(Row(game, nick).Node.GetAllInChildren<Button>().Single(found => found.Node.Name == button));
+        Button? found = null;
+        game.Until(
+            () => (found = Row(game, nick).Node.GetAllInChildren<Button>().SingleOrDefault(b => b.Node.Name == button))
+                is { IsLive: true, Interactable: true },
+            what: $"the row of {nick} has {button} to tap");
+        game.Tap(found!);
     }
 
     /// <summary>Into the top popup's field: one that is still closing below may have its own.</summary>

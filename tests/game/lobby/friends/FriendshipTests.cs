@@ -164,4 +164,32 @@ public sealed class FriendshipTests : FriendsTest
         Assert.Contains("Friend 199", Texts(mina.UntilPopup<PopupUserInfo>()));
         Assert.InRange(mina.FindAll<FriendListContent>().Count, 5, 12);
     }
+
+    [Fact]
+    public void A_row_that_a_withdrawn_request_moves_under_the_finger_takes_no_answer_at_once()
+    {
+        var mina = StandIn.Lobby("Mina");
+        string minaId = Account(mina).hash_id;
+        var (juno, kai) = (StandIn.NewPlayer("Juno"), StandIn.NewPlayer("Kai"));
+        foreach (var asker in (TestGame[])[juno, kai])
+            asker.Await((ok, fail) => UserDataManager.SetFriend(minaId, ReqPacketSetFriend.FriendAction.Request, ok, fail));
+        int kaiUid = Account(kai).uid;
+        mina.GoTo(LobbyPage.Friends);
+        mina.Tap("Friends_Tab_Received");
+        Row(mina, "Kai");
+        var spot = GameDriver.CenterOf(Row(mina, "Juno").Node.GetAllInChildren<Button>().Single(b => b.Node.Name == "ui/check").Node);
+
+        // Juno takes the request back just as Mina goes to accept it, and Kai's row slides up into its place.
+        juno.Await((ok, fail) => UserDataManager.SetFriend(minaId, ReqPacketSetFriend.FriendAction.Delete, ok, fail));
+        mina.Until(() => !mina.FindAll<FriendListContent>().Exists(row => row.data.nick == "Juno"));
+        mina.TapAt(spot);
+        mina.Run(1f);
+        Assert.Equal(
+            FriendStatus.Requested, Assert.Single(StandIn.Server.Context.Database.Transact(tx => tx.GetFriends(kaiUid))).status);
+
+        mina.TapAt(spot);
+        mina.UntilShows("Friends_Empty_Received");
+        Assert.Equal(
+            FriendStatus.Friend, Assert.Single(StandIn.Server.Context.Database.Transact(tx => tx.GetFriends(kaiUid))).status);
+    }
 }

@@ -32,6 +32,24 @@ public sealed class ProfileTests : FriendsTest
     }
 
     [Fact]
+    public void A_nickname_is_twelve_characters_as_seen_in_the_field_and_on_the_server()
+    {
+        const string Nick = "🇰🇷👍🏽열글자까지는괜찮아요";
+        var mina = StandIn.Lobby("Mina");
+        mina.Tap(nameof(ProfilePill));
+        mina.Tap("ui/pencil");
+
+        // A keyboard sends the flag's two letters and the hand's tone one by one; there is no room for more.
+        foreach (var typed in new[] { "🇰", "🇷", "👍", "🏽", "열글자까지는괜찮아요", "🇯🇵", "x" })
+            Write(mina, typed);
+        mina.Press(Key.Enter);
+        Dismiss(mina, "Popup_Notice_Desc_SetNickSuccess");
+
+        Assert.Contains(Nick, Texts(mina.UntilPopup<PopupUserInfo>()));
+        Assert.Equal(Nick, StandIn.Server.Context.Database.Transact(tx => tx.FindAccount(Account(mina).uid))!.Nick);
+    }
+
+    [Fact]
     public void Another_players_profile_updates_their_row_and_answers_or_withdraws_a_request()
     {
         var (mina, juno) = (StandIn.Lobby("Mina", language: Language.Korean), StandIn.NewPlayer("Juno", characterId: 3));
@@ -109,5 +127,85 @@ public sealed class ProfileTests : FriendsTest
         mina.UntilShows("Popup_UserInfo_Request");
         Assert.Equal(["Popup_UserInfo_Request"], RelationButtons());
         mina.UntilShows("Friends_Empty_Received");
+    }
+
+    [Fact]
+    public void A_server_that_does_not_tell_the_relation_leaves_it_to_the_list()
+    {
+        using var older = new OlderServer(StandIn.Server, ("user/getFriendInfo", "friend_status"));
+        var (mina, juno) = (StandIn.Lobby("Mina", via: older.Address), StandIn.Lobby("Juno", characterId: 2));
+        StandIn.MakeFriends(mina, juno);
+        var (minaId, junoUid) = (Account(mina).hash_id, Account(juno).uid);
+        mina.GoTo(LobbyPage.Friends);
+
+        TapInRow(mina, "Juno", "ui/profile");
+        mina.UntilShows("Popup_UserInfo_Delete");
+        Assert.Equal(1, older.RepliesChanged);
+        Assert.Equal(["Popup_UserInfo_Delete"], RelationButtons(mina));
+        mina.Tap("ui/close");
+        TapInRow(mina, "Juno", "ui/profile");
+
+        mina.Tap("Popup_UserInfo_Delete");
+        mina.Tap("Yes");
+        mina.UntilShows("Popup_UserInfo_Request");
+        Assert.Empty(StandIn.Server.Context.Database.Transact(tx => tx.GetFriends(junoUid)));
+        juno.Until(() => UserDataManager.GetFriendInfo(minaId) is null);
+        mina.Tap("ui/close");
+        mina.UntilShows("Friends_Empty_Friend");
+    }
+
+    [Fact]
+    public void A_button_that_the_other_player_changes_under_the_finger_takes_no_tap_at_once()
+    {
+        var (mina, juno) = TwoFriends();
+        int junoUid = Account(juno).uid;
+        TapInRow(mina, "Juno", "ui/profile");
+        mina.UntilShows("Popup_UserInfo_Delete");
+        mina.Run(0.5f);
+        var spot = GameDriver.CenterOf(mina.FindAll<Button>().Single(button => button.Node.Name == "Popup_UserInfo_Delete").Node);
+
+        EndFriendship(juno, "Mina");
+        mina.UntilShows("Popup_UserInfo_Request");
+        mina.TapAt(spot);
+        mina.Run(1f);
+        Assert.Equal(E_Popup.PopupUserInfo, mina.TopPopup);
+        Assert.Empty(StandIn.Server.Context.Database.Transact(tx => tx.GetFriends(junoUid)));
+
+        // A moment later the new button is the player's to tap.
+        mina.TapAt(spot);
+        mina.UntilShows("Popup_UserInfo_Cancel");
+        Assert.Equal(
+            FriendStatus.Received, Assert.Single(StandIn.Server.Context.Database.Transact(tx => tx.GetFriends(junoUid))).status);
+    }
+
+    [Fact]
+    public void A_removal_that_the_other_player_has_made_first_is_told_once_and_not_asked_again()
+    {
+        var (mina, juno) = TwoFriends();
+        string junoId = Account(juno).hash_id;
+        TapInRow(mina, "Juno", "ui/profile");
+        mina.Tap("Popup_UserInfo_Delete");
+        mina.UntilShows("Popup_Ask_Friend_Delete");
+
+        EndFriendship(juno, "Mina");
+        mina.Until(() => UserDataManager.GetFriendInfo(junoId) is null);
+        mina.Tap("Yes");
+        Dismiss(mina, "Popup_Notice_Desc_FriendChanged");
+        mina.Run(1f);
+        Assert.Equal(E_Popup.PopupUserInfo, mina.TopPopup);
+        Assert.False(mina.Shows("Popup_Ask_Friend_Delete"));
+        Assert.Equal(["Popup_UserInfo_Request"], RelationButtons(mina));
+    }
+
+    private static string[] RelationButtons(TestGame game) => Buttons(game.Find<PopupUserInfo>())[2..];
+
+    /// <summary>From the player's own profile of the friend, as they would.</summary>
+    private static void EndFriendship(TestGame game, string friend)
+    {
+        TapInRow(game, friend, "ui/profile");
+        game.Tap("Popup_UserInfo_Delete");
+        game.Tap("Yes");
+        game.UntilShows("Popup_UserInfo_Request");
+        game.Tap("ui/close");
     }
 }

@@ -10,11 +10,17 @@ public sealed class BrokenMatchTests : BattleTest
         var (stayer, quitter) = Duel(TightMap);
         quitter.Game.Tap("ui/pause");
         quitter.Game.Tap("Popup_Pause_GiveUp");
+
+        // Until a pair has gone, leaving would count for nobody.
+        quitter.Game.UntilShows("Popup_Ask_Desc_CallOff");
         quitter.Game.Tap("No");
+        var blocks = quitter.Board.selectableBlockCount;
+        stayer.Move();
+        quitter.Game.Until(() => quitter.Board.selectableBlockCount < blocks);
         quitter.Game.Tap("Popup_Pause_GiveUp");
 
         // The exit comes while this move's reshuffle is being shown: no turn may follow it.
-        stayer.Move();
+        quitter.Game.UntilShows("Popup_Ask_Desc_GiveUp");
         quitter.Game.Tap("Yes");
         stayer.Game.Run(3f);
 
@@ -42,6 +48,42 @@ public sealed class BrokenMatchTests : BattleTest
         Dismiss(mina, "Popup_Notice_Desc_MatchCalledOff");
         mina.UntilScene(E_SCENE.Lobby);
         Assert.Empty(mina.FindAll<PopupIngameResult>());
+    }
+
+    /// <summary>Two profiles of one player end their match at the first turn, before anybody has cleared a pair.</summary>
+    [Theory]
+    [InlineData("gives up")]
+    [InlineData("drops out")]
+    public void A_match_in_which_no_pair_is_cleared_is_called_off_and_pays_nobody(string ending)
+    {
+        var (mina, juno) = (Player("Mina"), Player("Juno", characterId: 2, Language.Korean));
+        TestGame[] both = [mina, juno];
+        var uids = Array.ConvertAll(both, game => game.Use(() => UserDataManager.userInfo.uid));
+        var before = Array.ConvertAll(uids, Stored);
+        var (first, second) = Duel(mina, juno);
+        TestGame[] told = ending == "drops out" ? [first.Game] : both;
+        if (ending == "gives up")
+        {
+            second.Game.Tap("ui/pause");
+            second.Game.Tap("Popup_Pause_GiveUp");
+            second.Game.UntilShows("Popup_Ask_Desc_CallOff");
+            second.Game.Tap("Yes");
+        }
+        else
+        {
+            second.Game.Dispose();
+        }
+
+        foreach (var game in told)
+        {
+            Dismiss(game, "Popup_Notice_Desc_MatchCalledOff");
+            game.UntilScene(E_SCENE.Lobby);
+            Assert.Empty(game.FindAll<PopupIngameResult>());
+            Assert.Equal(0, game.Use(() => SceneLobby.registeredEarndCoin));
+            Standing(game);
+        }
+
+        Assert.Equal(before, Array.ConvertAll(uids, Stored));
     }
 
     [Fact]
@@ -81,16 +123,6 @@ public sealed class BrokenMatchTests : BattleTest
 
         Assert.Equal(before, Array.ConvertAll(both, Standing));
         Assert.All(both, game => Assert.Equal(0, game.Use(() => SceneLobby.registeredEarndCoin)));
-
-        // As the game has it and as the server has stored it.
-        (int, int, int, int, int, int) Standing(TestGame game) => game.Use(() =>
-        {
-            var info = UserDataManager.userInfo;
-            var stored = StandIn.Server.Context.Database.Transact(tx => tx.FindAccount(info.uid))!;
-            Assert.Equal((info.star, info.coin), (stored.Star, stored.Coin));
-            return (info.star, info.coin, info.playLog.win, info.playLog.lose, stored.PlayLog.win + stored.PlayLog.lose,
-                UserDataManager.GetGameItemCount(GameItemType.Shuffle));
-        });
     }
 
     [Fact]
@@ -169,4 +201,23 @@ public sealed class BrokenMatchTests : BattleTest
         game.UntilShows(notice);
         game.Tap("OK");
     }
+
+    /// <summary>A player's standing as the game has it and as the server has stored it.</summary>
+    private (int, int, int, int, int, int) Standing(TestGame game) => game.Use(() =>
+    {
+        var info = UserDataManager.userInfo;
+        var stored = Stored(info.uid);
+        var game = (info.star, info.coin, info.playLog.win, info.playLog.lose);
+        Assert.Equal(game, (stored.Star, stored.Coin, stored.Win, stored.Lose));
+        return (info.star, info.coin, info.playLog.win, info.playLog.lose, stored.Win + stored.Lose,
+            UserDataManager.GetGameItemCount(GameItemType.Shuffle));
+    });
+
+    private (int Star, int Coin, int Win, int Lose, int Draw, int Items) Stored(int uid) =>
+        StandIn.Server.Context.Database.Transact(tx =>
+        {
+            var account = tx.FindAccount(uid)!;
+            var log = account.PlayLog;
+            return (account.Star, account.Coin, log.win, log.lose, log.draw, tx.GetItems(uid).Sum(item => item.itemCount));
+        });
 }

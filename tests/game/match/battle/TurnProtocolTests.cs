@@ -43,6 +43,33 @@ public sealed class TurnProtocolTests : ScriptedBattleTest
         Assert.Equal((1, 3), (Board.GetAreaCount("blue"), Board.GetAreaCount("red")));
     }
 
+    /// <summary>
+    /// Leaving is a loss from the first clear on, or from the first turn on a server that does not say that a match counts
+    /// only from its first clear.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "Popup_Ask_Desc_CallOff")]
+    [InlineData(false, "Popup_Ask_Desc_GiveUp")]
+    public void Giving_up_asks_with_what_leaving_costs_on_that_server(bool countsFromFirstClear, string afterATurn)
+    {
+        Begin(OpenMap, duringIntro: () => PVPGameManager.countsFromFirstClear = countsFromFirstClear);
+        AsksOnGivingUp("Popup_Ask_Desc_CallOff");
+        NextTurn(Me);
+        AsksOnGivingUp(afterATurn);
+        NextTurn(Rival, Clear(Me, "00 10"));
+        AsksOnGivingUp("Popup_Ask_Desc_GiveUp");
+
+        void AsksOnGivingUp(string question)
+        {
+            Game.Tap("ui/pause");
+            Game.Tap("Popup_Pause_GiveUp");
+            Game.UntilShows(question);
+            Assert.False(Game.Shows(question == "Popup_Ask_Desc_GiveUp" ? "Popup_Ask_Desc_CallOff" : "Popup_Ask_Desc_GiveUp"));
+            Game.Tap("No");
+            Game.Tap("Popup_Pause_Resume");
+        }
+    }
+
     [Fact]
     public void The_timer_starts_from_what_the_events_took_beyond_the_servers_allowance()
     {

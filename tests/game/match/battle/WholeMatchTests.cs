@@ -170,16 +170,21 @@ public sealed class WholeMatchTests : BattleTest
     }
 
     [Fact]
-    public void A_match_that_nobody_plays_gets_its_result_over_the_pause_popup_and_a_full_board()
+    public void A_match_that_nobody_plays_is_called_off_over_the_pause_popup_and_a_full_board()
     {
         var (first, second) = Duel(TightMap);
         first.Game.Tap("ui/pause");
-        first.Game.UntilShows("Game_Result_Draw", seconds: 180f);
+        first.Game.UntilShows("Popup_Notice_Desc_MatchCalledOff", seconds: 180f);
 
+        Assert.Empty(first.Game.FindAll<PopupPause>());
         Assert.Equal(16, first.Board.selectableBlockCount);
         AssertSameBoard(first, second);
-        first.TapToResult();
-        first.LeaveResult();
+        foreach (var game in new[] { first.Game, second.Game })
+        {
+            game.UntilShows("Popup_Notice_Desc_MatchCalledOff");
+            game.Tap("OK");
+            game.UntilScene(E_SCENE.Lobby);
+        }
     }
 
     private static string Cells(GameBoard_PVP board) =>
