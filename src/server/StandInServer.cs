@@ -95,7 +95,7 @@ public sealed class StandInServer : IAsyncDisposable
     private void MapEndpoints(WebApplication routes, ServerOptions options)
     {
         var battle = new BattleServer(Context, options.WireTime);
-        CommandService.Map(new CommandRouter(routes, Context, options), Context, battle.Matchmaker);
+        CommandService.Map(new CommandRouter(routes, Context, options), Context, battle.Matchmaker, options.KeepsRequestIds);
         new DownloadService(options.ContentDir, options.Time).Map(routes);
         routes.MapGet(RealtimeServer.Path, new RealtimeServer(Context).ServeAsync);
         routes.MapGet(BattleServer.Path, battle.ServeAsync);

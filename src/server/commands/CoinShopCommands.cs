@@ -6,7 +6,8 @@ namespace Vantolo.Server;
 /// Everything that is bought with coins. A purchase may name itself with a request id: the same id again is answered as
 /// the sale was, with the totals of now, and sells nothing, so a client that lost the answer can safely ask again.
 /// </summary>
-internal sealed class CoinShopCommands(GameTables tables, TimeProvider time)
+/// <param name="keepsRequestIds">Cleared, request ids are ignored and every purchase is a sale, as on an older server.</param>
+internal sealed class CoinShopCommands(GameTables tables, TimeProvider time, bool keepsRequestIds)
 {
     private const int MaxRequestIdLength = 64;
 
@@ -95,10 +96,10 @@ internal sealed class CoinShopCommands(GameTables tables, TimeProvider time)
     }
 
     /// <summary>Sells, or finds the sale that the same request made before, and answers from what it granted.</summary>
-    private static TReply Once<TGranted, TReply>(
+    private TReply Once<TGranted, TReply>(
         Transaction tx, Account player, string? requestId, string order, Func<TGranted> sell, Func<TGranted, TReply> answer)
     {
-        if (string.IsNullOrEmpty(requestId))
+        if (string.IsNullOrEmpty(requestId) || !keepsRequestIds)
             return answer(sell());
         if (requestId.Length > MaxRequestIdLength)
             throw Refusal.Invalid($"A requestId is at most {MaxRequestIdLength} characters long.");

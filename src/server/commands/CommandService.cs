@@ -3,15 +3,17 @@ namespace Vantolo.Server;
 /// <summary>The list of commands.</summary>
 internal static class CommandService
 {
-    public static void Map(CommandRouter router, ServerContext context, Matchmaker matchmaker)
+    /// <param name="keepsRequestIds">Cleared, the commands are those of a server from before purchases named themselves.</param>
+    public static void Map(CommandRouter router, ServerContext context, Matchmaker matchmaker, bool keepsRequestIds)
     {
-        var startUp = new StartUpCommands(context, matchmaker);
+        var startUp = new StartUpCommands(context, matchmaker, keepsRequestIds);
         router.MapOpen<StartUpCommands.CheckRequest>("intro/check", startUp.Check);
         router.MapOpen<StartUpCommands.SpecRequest>("spec", startUp.GetTables);
         router.MapLogin<StartUpCommands.LoginRequest>("login", startUp.FindAccount, startUp.Login);
 
         var profile = new ProfileCommands(context.Tables);
-        router.MapPlayer<Empty>("user/getInfo", (tx, player, _) => StartUpCommands.DescribeAccount(tx, player));
+        if (keepsRequestIds)
+            router.MapPlayer<Empty>("user/getInfo", (tx, player, _) => startUp.DescribeAccount(tx, player));
         router.MapPlayer<NickRequest>("user/setNick", ProfileCommands.SetNick);
         router.MapPlayer<CharacterRequest>("user/setFirstCharacter", ProfileCommands.SetFirstCharacter);
         router.MapPlayer<CharacterRequest>("user/setCharacter", ProfileCommands.SetCharacter);
@@ -27,7 +29,7 @@ internal static class CommandService
         router.MapPlayer<FriendCommands.ChangeRequest>("user/setFriends", friends.Change);
         router.MapPlayer<NickRequest>("search/user", FriendCommands.Search);
 
-        var shop = new CoinShopCommands(context.Tables, context.Time);
+        var shop = new CoinShopCommands(context.Tables, context.Time, keepsRequestIds);
         router.MapPlayer<CoinShopCommands.DailyRequest>("shop/get/daily", (_, _, request) => shop.GetDaily(request));
         router.MapPlayer<CoinShopCommands.DailyRequest>("shop/buy/daily", shop.BuyDaily);
         router.MapPlayer<CoinShopCommands.BattleItemOrder>("shop/buy/battleItem", shop.BuyBattleItem);

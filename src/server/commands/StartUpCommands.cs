@@ -1,10 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Http;
 
 namespace Vantolo.Server;
 
 /// <summary>What a client asks before it has a token: may it run, the tables, and its account.</summary>
-internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmaker)
+/// <param name="keepsRequestIds">Whether the login says that a purchase may be sent again under its request id.</param>
+internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmaker, bool keepsRequestIds)
 {
     private const int MaxDeviceIdLength = 128;
 
@@ -21,6 +23,10 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
     /// <summary>The account, with all that the lobby shows of it.</summary>
     /// <param name="token">The token of commands.</param>
     /// <param name="token2">The token of the real-time socket.</param>
+    /// <param name="keepsRequestIds">
+    /// A purchase sent again under its request id is answered with the sale that was made, not sold again. Absent, as from
+    /// a server that has never heard of request ids, when false.
+    /// </param>
     public sealed record LoginReply(
         int uid,
         string nick,
@@ -38,7 +44,8 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
         List<CostumeRef> costume,
         List<FriendsSummeryInfo> friends,
         List<UserBattleItemInfo> bItems,
-        Dictionary<int, UserBossRewardInfo> bossRewardInfo);
+        Dictionary<int, UserBossRewardInfo> bossRewardInfo,
+        [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] bool keepsRequestIds);
 
     public sealed record CharacterList(int currentCharacter, List<Character> characterList);
 
@@ -87,7 +94,7 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
     }
 
     /// <summary>An account as its owner is shown it: at the login, with new tokens, and whenever the client asks again.</summary>
-    public static LoginReply DescribeAccount(Transaction tx, Account account, bool isNew = false, LoginTokens? tokens = null)
+    public LoginReply DescribeAccount(Transaction tx, Account account, bool isNew = false, LoginTokens? tokens = null)
     {
         int uid = account.Uid;
         return new LoginReply(
@@ -107,7 +114,8 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
             tx.GetCostumeIds(uid).ConvertAll(costumeId => new CostumeRef(costumeId)),
             tx.GetFriends(uid),
             tx.GetItems(uid),
-            tx.GetBossRewards(uid).ToDictionary(reward => reward.bossLevel));
+            tx.GetBossRewards(uid).ToDictionary(reward => reward.bossLevel),
+            keepsRequestIds);
     }
 
     private static bool IsDeviceId([NotNullWhen(true)] string? deviceId) =>

@@ -45,6 +45,13 @@ public sealed record ServerOptions
 #pragma warning restore RS0030
 
     public ILoggerFactory LoggerFactory { get; init; } = NullLoggerFactory.Instance;
+
+    /// <summary>
+    /// Cleared, the server answers as one written before purchases named themselves: it sells again under a request id it
+    /// has seen, knows no user/getInfo, and its login does not say that it keeps request ids. Clients are tried against
+    /// such a server with it.
+    /// </summary>
+    public bool KeepsRequestIds { get; init; } = true;
 }
 
 /// <summary>A burst of <paramref name="Burst"/>, and after it one more each <paramref name="Every"/>.</summary>

@@ -125,8 +125,8 @@ internal sealed class FaultyProxy : IDisposable
             client.NoDelay = true;
             await upstream.ConnectAsync(server.Host, server.Port, cut.Token);
             await Task.WhenAll(
-                RelayAsync(client, upstream, () => Now.RequestDelay, cut),
-                RelayAsync(upstream, client, () => Now.ReplyDelay, cut));
+                RelayAsync(client, upstream, () => Now.RequestHold(), cut),
+                RelayAsync(upstream, client, () => Now.ReplyHold(), cut));
         }
         catch (Exception error) when (IsConnectionError(error))
         {
@@ -173,5 +173,17 @@ internal sealed class FaultyProxy : IDisposable
     /// <summary>How the network behaves; the delays are seconds.</summary>
     /// <param name="Resets">New connections are taken, then reset at once.</param>
     /// <param name="Refuses">Nothing listens: new connections are refused.</param>
-    public sealed record Conditions(float RequestDelay = 0f, float ReplyDelay = 0f, bool Resets = false, bool Refuses = false);
+    /// <param name="DelaysWhen">
+    /// When given, only the bytes that arrive while it holds are delayed, and the others pass at once. It is asked on the
+    /// proxy's threads.
+    /// </param>
+    public sealed record Conditions(
+        float RequestDelay = 0f, float ReplyDelay = 0f, bool Resets = false, bool Refuses = false, Func<bool>? DelaysWhen = null)
+    {
+        internal float RequestHold() => Hold(RequestDelay);
+
+        internal float ReplyHold() => Hold(ReplyDelay);
+
+        private float Hold(float seconds) => seconds > 0f && DelaysWhen?.Invoke() != false ? seconds : 0f;
+    }
 }

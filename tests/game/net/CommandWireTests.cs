@@ -83,7 +83,7 @@ public sealed class CommandWireTests : WireTest
         {"uid":1,"nick":"n","hash_id":"h","coin":2,"star":3,"tier":4,"isNew":true,"token":"{{{token}}}","token2":"{{{token2}}}",
          "playLog":{"win":5,"lose":6,"draw":7},"character":{"currentCharacter":2,"characterList":[{{{Dressed}}}]},
          "currBossLevel":8,"currBossFailCount":9,"costume":[{"costumeId":201}],"friends":[{{{Friend}}}],
-         "bossRewardInfo":{"3":{"bossLevel":3,"isReward":1}},"bItems":[{{{Item}}}]}
+         "bossRewardInfo":{"3":{"bossLevel":3,"isReward":1}},"bItems":[{{{Item}}}],"keepsRequestIds":true}
         """;
 
     [Theory]

@@ -25,12 +25,7 @@ public sealed class LostReplyTests : ShopTest
     {
         using var proxy = new FaultyProxy(Server.Server.Address, Server.World.Time);
         Start(coin: 600, via: proxy.Address);
-        Game.Tap("Lobby_Play_Boss");
-        Game.Run(0.1f);
-        Game.Tap(Game.FindAll<GameItemListContent>().Single(entry => !entry.IsLocked));
-        Game.Tap("Prepare_Play");
-        Game.UntilPopup<PopupBuyBattleItem>();
-        Game.Run(0.5f);
+        OpenItemPurchase();
 
         LoseTheAnswer(proxy, () => Game.Tap("Popup_BuyItem_Buy"), coinsLeft: 600 - ItemPrice, answersLost);
         Assert.Equal([1], UntilRewards(() => Game.Tap("Popup_BuyItem_Buy"), answersLost).Select(reward => reward.count));
@@ -42,6 +37,30 @@ public sealed class LostReplyTests : ShopTest
         Game.Tap("Popup_BuyItem_Buy");
         Game.UntilPopup<PopupGetReward>();
         Assert.Equal((600 - 2 * ItemPrice, 2, 0), Stored);
+    }
+
+    /// <summary>
+    /// A server that has not said that it keeps request ids might sell again, so it is asked once: the failure is told,
+    /// and the account, which such a server cannot tell again, stays as it was until something new is heard.
+    /// </summary>
+    [Fact]
+    public void A_server_that_keeps_no_request_ids_is_asked_once_and_sells_once()
+    {
+        Server = new StandIn(adjust: options => options with { KeepsRequestIds = false });
+        using var proxy = new FaultyProxy(Server.Server.Address, Server.World.Time);
+        Start(coin: 600, via: proxy.Address);
+        OpenItemPurchase();
+
+        LoseTheAnswer(proxy, () => Game.Tap("Popup_BuyItem_Buy"), coinsLeft: 600 - ItemPrice, answersLost: 1);
+        DismissNotice(PurchaseFail);
+        Assert.Equal((600 - ItemPrice, 1, 0), Stored);
+        Assert.Equal((600, 0, 0), Shown);
+        Assert.Equal(1, Failures);
+
+        // The account was asked for once, refused and not asked for again.
+        Game.Run(10f);
+        Assert.Single(Game.Log.Lines, line => line.Contains("/user/getInfo failed: ", StringComparison.Ordinal));
+        Assert.False(UserDataManager.IsStale);
     }
 
     [Theory]
@@ -64,22 +83,38 @@ public sealed class LostReplyTests : ShopTest
         Assert.Equal(Shown, Stored);
     }
 
+    /// <summary>From the lobby to the purchase of the first battle item, which the boss's preparation asks for.</summary>
+    private void OpenItemPurchase()
+    {
+        Game.Tap("Lobby_Play_Boss");
+        Game.Run(0.1f);
+        Game.Tap(Game.FindAll<GameItemListContent>().Single(entry => !entry.IsLocked));
+        Game.Tap("Prepare_Play");
+        Game.UntilPopup<PopupBuyBattleItem>();
+        Game.Run(0.5f);
+    }
+
     /// <summary>
-    /// Holds the purchase's answer once the server has made it, and then cuts it off with its connection; the answer to
-    /// the game's second asking likewise when it is to be lost as well.
+    /// Holds the purchase's answer once the server has made it, and then cuts it off with its connection; when the second
+    /// asking is to be lost as well, it is held and cut in the same way before it reaches the server.
     /// </summary>
     private void LoseTheAnswer(FaultyProxy proxy, Action buy, int coinsLeft, int answersLost)
     {
-        // Nothing else is on its way, so that the purchase goes over a connection that is open already: a new one would
-        // have its handshake held. The clock may not wait for the held answer; it waits again for what follows the cut.
+        // Only what comes once the sale is made is held, whichever connection the purchase takes: a new one has its
+        // handshake answered. Nothing else is on its way, so that the purchase's answer is all that is lost. The clock may
+        // not wait for the held answer; it waits again for what follows the cut.
+        int uid = Account.uid;
+        var database = Server.Server.Context.Database;
+        bool IsSold() => database.Transact(tx => tx.GetCoin(uid)) == coinsLeft;
         Game.Until(() => Game.App.Scheduler.PendingWork == 0);
         Game.HoldsClockForWork = false;
-        proxy.Now = new(ReplyDelay: 60f);
+        proxy.Now = new(ReplyDelay: 60f, DelaysWhen: IsSold);
         buy();
-        UntilOnTheWire(() => proxy.IsHolding && Stored.Coins == coinsLeft, "the sale is made and its answer held");
+        UntilOnTheWire(() => proxy.IsHolding && IsSold(), "the sale is made and its answer held");
         for (int lost = 1; lost < answersLost; lost++)
         {
-            // The game hears of the cut only once the held bytes are dropped, so what it holds next is the second asking.
+            // The game hears of the cut only once the held bytes are dropped, so what it holds next is the second asking:
+            // its new connection's handshake, since the sale is made.
             int failures = Failures;
             proxy.Cut(() => true);
             UntilOnTheWire(() => Failures > failures && proxy.IsHolding, "the second asking is held");

@@ -16,13 +16,17 @@ public sealed partial class StandIn : IDisposable
     private readonly List<TestGame> launched = [];
     private readonly string contentDir;
     private readonly Allowance? newAccounts;
+    private readonly Func<ServerOptions, ServerOptions> adjust;
 
     /// <param name="contentDir">Other content than the shipped; the server reads it at every <see cref="Start"/>.</param>
     /// <param name="newAccounts">The new accounts that the games may make, when they are more than players start with.</param>
-    public StandIn(string? contentDir = null, Allowance? newAccounts = null)
+    /// <param name="adjust">Changes the server's options further, such as to have it answer as an older one.</param>
+    public StandIn(
+        string? contentDir = null, Allowance? newAccounts = null, Func<ServerOptions, ServerOptions>? adjust = null)
     {
         this.contentDir = contentDir ?? Content.Folder;
         this.newAccounts = newAccounts;
+        this.adjust = adjust ?? (options => options);
 
         // A game that has quit has left the world, but may still be closing its sockets.
         World.IsBusy = () =>
@@ -103,7 +107,7 @@ public sealed partial class StandIn : IDisposable
         };
         if (newAccounts != null)
             options = options with { NewAccounts = newAccounts };
-        Server = Blocking.Run(() => StandInServer.StartAsync(options));
+        Server = Blocking.Run(() => StandInServer.StartAsync(adjust(options)));
         wire.Add(Server.Traffic);
     }
 }

@@ -107,6 +107,7 @@ public class PurchaseTests : ServerTest
             coin = 5007 - spent,
             costume = new[] { new { costumeId = stock.Ints("itemId")[0] } },
             bItems = new[] { new { itemId = 1, itemCount = 2 } },
+            keepsRequestIds = true,
         });
 
         // An id names one purchase only; a new one buys again.
@@ -115,6 +116,24 @@ public class PurchaseTests : ServerTest
             await player.TryAsync("shop/buy/battleItem", new { itemId = 1, itemCount = 3, requestId = "b" }));
         (await player.SendAsync("shop/buy/battleItem", new { itemId = 1, itemCount = 2, requestId = "d" }))
             .Has(new { bitem = new { itemId = 1, itemCount = 4 } });
+    }
+
+    [Fact]
+    public async Task Set_to_keep_no_request_ids_the_server_answers_as_one_from_before_them()
+    {
+        await Host.RestartAsync(options => options with { KeepsRequestIds = false });
+        var player = await Host.LoginAsync(coin: 5000);
+        var order = new { itemId = 1, itemCount = 1, requestId = "a" };
+        await player.SendAsync("shop/buy/battleItem", order);
+        (await player.SendAsync("shop/buy/battleItem", order)).Has(new
+        {
+            coin = 5000 - (2 * Host.Tables.BattleItems[0].coinPrice),
+            bitem = new { itemId = 1, itemCount = 2 },
+        });
+
+        using var getInfo = await player.Http.PostAsync("user/getInfo", new StringContent("{}"));
+        Assert.Equal(HttpStatusCode.NotFound, getInfo.StatusCode);
+        Assert.Null((await player.LoginAsync())["keepsRequestIds"]);
     }
 
     [Fact]

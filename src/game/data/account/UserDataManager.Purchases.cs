@@ -15,19 +15,33 @@ public static partial class UserDataManager
     /// </summary>
     public static void RefreshAccount(Action? onDone = null)
     {
-        NetRequest_GetUserInfo.Request(
+        WebCommand<UserInfo>? command = null;
+        command = NetRequest_GetUserInfo.Request(
             fresh =>
             {
                 ApplyServerAccount(fresh);
                 onDone?.Invoke();
             },
-            onDone).AcrossScenes();
+            () =>
+            {
+                // A server that turns the question down, as one without it does, will not answer it later either: the
+                // account stays as it is, and nobody asks again until something else is lost.
+                if (command!.IsRefused)
+                {
+                    Log.Warning("The server does not tell the account again; it stays as this game last heard it.");
+                    S.IsStale = false;
+                }
+
+                onDone?.Invoke();
+            });
+        command.AcrossScenes();
     }
 
     /// <summary>
     /// Sends a purchase behind the overlay, named by a request id, so that the server answers the same id again with the
-    /// sale it made instead of making a second one. An answer lost on the way is asked for once more under that id; should
-    /// that fail too, the account is fetched before the overlay goes, and the same order placed later keeps its id.
+    /// sale it made instead of making a second one. An answer lost on the way is asked for once more under that id, but
+    /// only of a server that has said at login that it keeps request ids: another might sell again. Once the answer is
+    /// lost for good, the account is fetched before the overlay goes, and the same order placed later keeps its id.
     /// </summary>
     /// <param name="order">Tells one order from another: the same text is the same purchase.</param>
     internal static void Purchase<T>(
@@ -53,7 +67,7 @@ public static partial class UserDataManager
                 },
                 () =>
                 {
-                    if (!command!.IsRefused && !isResend)
+                    if (!command!.IsRefused && !isResend && userInfo.keepsRequestIds)
                     {
                         // The sale may well have been made: asked again, the server says what it holds for this id.
                         Send(isResend: true);
@@ -63,8 +77,8 @@ public static partial class UserDataManager
                     if (command.IsRefused)
                         Answered();
 
-                    // Once an answer has been lost, the account may be behind, whatever became of the second asking.
-                    if (isResend)
+                    // Once an answer has been lost, the account may be behind, whatever became of any second asking.
+                    if (!command.IsRefused || isResend)
                         MarkStale();
 
                     RefreshAccountIfStale(() =>

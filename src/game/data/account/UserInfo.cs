@@ -29,6 +29,12 @@ public sealed class UserInfo
     public List<UserBattleItemInfo> bItems = [];
     public Dictionary<int, UserBossRewardInfo>? bossRewardInfo = [];
 
+    /// <summary>
+    /// The server answers a purchase sent again under its request id with the sale it made, instead of selling again. A
+    /// server that does not say so may sell twice.
+    /// </summary>
+    public bool keepsRequestIds;
+
     private readonly Dictionary<int, UserCostume> ownedCostumeDic = [];
 
     public bool IsOwnedCostume(int id)
