@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.Extensions.Logging;
 using Vantolo.Server;
 
@@ -17,6 +19,10 @@ public sealed partial class StandIn : IDisposable
     private readonly string contentDir;
     private readonly Allowance? newAccounts;
     private readonly Func<ServerOptions, ServerOptions> adjust;
+
+    // While the server is stopped, its port is held by a socket that does not listen: a connection is refused there as it
+    // is by a stopped server, and no other program on the machine can take the port before the server comes back to it.
+    private Socket? heldPort;
 
     /// <param name="contentDir">Other content than the shipped; the server reads it at every <see cref="Start"/>.</param>
     /// <param name="newAccounts">The new accounts that the games may make, when they are more than players start with.</param>
@@ -74,11 +80,20 @@ public sealed partial class StandIn : IDisposable
     public void Stop()
     {
         Blocking.Run(() => Server.DisposeAsync().AsTask());
+        heldPort = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        heldPort.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        heldPort.Bind(IPEndPoint.Parse(new Uri(Server.Address).Authority));
         wire.WaitForSilence();
     }
 
     /// <summary>Brings a stopped server back, at the same address and with the same data.</summary>
-    public void Start() => Listen(Server.Address);
+    public void Start()
+    {
+        // The server binds its port beside the socket that holds it, which listens on nothing, and only then is it let go.
+        Listen(Server.Address);
+        heldPort?.Dispose();
+        heldPort = null;
+    }
 
     public void Dispose()
     {
@@ -90,6 +105,7 @@ public sealed partial class StandIn : IDisposable
         finally
         {
             Blocking.Run(() => Server.DisposeAsync().AsTask());
+            heldPort?.Dispose();
             Directory.Delete(folder, recursive: true);
         }
     }
