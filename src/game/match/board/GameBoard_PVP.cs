@@ -148,9 +148,9 @@ public sealed class GameBoard_PVP : AreaBoard
         if (!State.Blocks.TryGetValue(pos1, out var kind))
             return;
 
-        var after = Match.Clone();
-        after.Board.RemovePair(pos1, pos2);
-        onBlockClearSuccess?.Invoke(path, kind, (float)after.ShareLeft, after.Board.NeedsReshuffle());
+        var after = State.Clone();
+        after.RemovePair(pos1, pos2);
+        onBlockClearSuccess?.Invoke(path, kind, (float)after.ShareLeft, after.NeedsReshuffle());
         currentTurnUID = NoTapper;
     }
 }

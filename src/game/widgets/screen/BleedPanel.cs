@@ -29,12 +29,8 @@ public sealed class BleedPanel : Component
         if (safe is null)
             return;
 
-        // The screen's height, from the layer's: on a very tall screen the layer leaves a share of it at each end.
         var ui = UIManager.Instance;
-        var screen = safe.Height / (TerribleResolutionPanel.Top - TerribleResolutionPanel.Bottom);
-        var (bottom, top) = ui.IsTerribleResolution()
-            ? (TerribleResolutionPanel.Bottom * screen, (1f - TerribleResolutionPanel.Top) * screen)
-            : (0f, ui.GetNotchHeight());
+        var (bottom, top) = ui.IsTerribleResolution() ? TallEnds(safe.Height) : (0f, ui.GetNotchHeight());
         (float Bottom, float Top) wanted = (Bottom ? bottom : 0f, Top ? top : 0f);
         if (wanted == spread)
             return;
@@ -42,5 +38,12 @@ public sealed class BleedPanel : Component
         Rect.OffsetMin -= new Vector2(0f, wanted.Bottom - spread.Bottom);
         Rect.OffsetMax += new Vector2(0f, wanted.Top - spread.Top);
         spread = wanted;
+    }
+
+    // On a very tall screen the layer leaves a share of the screen at each end, so the screen's height follows from its own.
+    private static (float Bottom, float Top) TallEnds(float safeHeight)
+    {
+        var screen = safeHeight / (TerribleResolutionPanel.Top - TerribleResolutionPanel.Bottom);
+        return (TerribleResolutionPanel.Bottom * screen, (1f - TerribleResolutionPanel.Top) * screen);
     }
 }
