@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 
 namespace Vantolo.Game.Tests;
 
@@ -10,7 +11,7 @@ namespace Vantolo.Game.Tests;
 /// </summary>
 internal sealed class FaultyProxy : IDisposable
 {
-    private readonly ConcurrentDictionary<CancellationTokenSource, bool> connections = new();
+    private readonly ConcurrentDictionary<CancellationTokenSource, StrongBox<int>> connections = new();
     private readonly Lock gate = new();
     private readonly Uri server;
     private readonly TimeProvider time;
@@ -58,6 +59,19 @@ internal sealed class FaultyProxy : IDisposable
     {
         foreach (var connection in connections.Keys.Where(_ => picks()))
             connection.Cancel();
+    }
+
+    /// <summary>
+    /// Resets only the connections whose bytes are waiting for the clock, and loses those bytes: the idle ones that a client
+    /// keeps for its next request stay open, as they would on a network that loses one answer.
+    /// </summary>
+    public void CutHolding()
+    {
+        foreach (var (connection, holding) in connections)
+        {
+            if (Volatile.Read(ref holding.Value) > 0)
+                connection.Cancel();
+        }
     }
 
     public void Dispose()
@@ -116,7 +130,8 @@ internal sealed class FaultyProxy : IDisposable
     {
         var cut = new CancellationTokenSource();
         var upstream = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-        connections[cut] = true;
+        var holding = new StrongBox<int>();
+        connections[cut] = holding;
         try
         {
             if (Now.Resets)
@@ -125,8 +140,8 @@ internal sealed class FaultyProxy : IDisposable
             client.NoDelay = true;
             await upstream.ConnectAsync(server.Host, server.Port, cut.Token);
             await Task.WhenAll(
-                RelayAsync(client, upstream, () => Now.RequestHold(), cut),
-                RelayAsync(upstream, client, () => Now.ReplyHold(), cut));
+                RelayAsync(client, upstream, () => Now.RequestHold(), holding, cut),
+                RelayAsync(upstream, client, () => Now.ReplyHold(), holding, cut));
         }
         catch (Exception error) when (IsConnectionError(error))
         {
@@ -141,7 +156,7 @@ internal sealed class FaultyProxy : IDisposable
         }
     }
 
-    private async Task RelayAsync(Socket from, Socket to, Func<float> delay, CancellationTokenSource cut)
+    private async Task RelayAsync(Socket from, Socket to, Func<float> delay, StrongBox<int> holding, CancellationTokenSource cut)
     {
         try
         {
@@ -149,7 +164,7 @@ internal sealed class FaultyProxy : IDisposable
             while (await from.ReceiveAsync(buffer, cut.Token) is > 0 and var length)
             {
                 if (delay() is > 0f and var seconds)
-                    await HoldAsync(seconds, cut.Token);
+                    await HoldAsync(seconds, holding, cut.Token);
                 await to.SendAsync(buffer.AsMemory(0, length), cut.Token);
                 Interlocked.Add(ref relayed, length);
             }
@@ -162,11 +177,13 @@ internal sealed class FaultyProxy : IDisposable
         }
     }
 
-    private async Task HoldAsync(float seconds, CancellationToken cut)
+    private async Task HoldAsync(float seconds, StrongBox<int> holding, CancellationToken cut)
     {
+        Interlocked.Increment(ref holding.Value);
         Interlocked.Increment(ref held);
         await Task.Delay(TimeSpan.FromSeconds(seconds), time, cut).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         Interlocked.Decrement(ref held);
+        Interlocked.Decrement(ref holding.Value);
         cut.ThrowIfCancellationRequested();
     }
 

@@ -96,7 +96,8 @@ public sealed class LostReplyTests : ShopTest
 
     /// <summary>
     /// Holds the purchase's answer once the server has made it, and then cuts it off with its connection; when the second
-    /// asking is to be lost as well, it is held and cut in the same way before it reaches the server.
+    /// asking is to be lost as well, it is held and cut in the same way. Only the connection that holds the answer is cut:
+    /// the idle ones that the game keeps for its next request stay open, as they would where the network loses one answer.
     /// </summary>
     private void LoseTheAnswer(FaultyProxy proxy, Action buy, int coinsLeft, int answersLost)
     {
@@ -114,14 +115,14 @@ public sealed class LostReplyTests : ShopTest
         for (int lost = 1; lost < answersLost; lost++)
         {
             // The game hears of the cut only once the held bytes are dropped, so what it holds next is the second asking:
-            // its new connection's handshake, since the sale is made.
+            // its answer, or the handshake of a new connection, since the sale is made.
             int failures = Failures;
-            proxy.Cut(() => true);
+            proxy.CutHolding();
             UntilOnTheWire(() => Failures > failures && proxy.IsHolding, "the second asking is held");
         }
 
         proxy.Now = new();
-        proxy.Cut(() => true);
+        proxy.CutHolding();
         Game.HoldsClockForWork = true;
     }
 
