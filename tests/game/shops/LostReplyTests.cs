@@ -40,27 +40,40 @@ public sealed class LostReplyTests : ShopTest
     }
 
     /// <summary>
-    /// A server that has not said that it keeps request ids might sell again, so it is asked once: the failure is told,
-    /// and the account, which such a server cannot tell again, stays as it was until something new is heard.
+    /// A server that has not said that it keeps request ids might sell again, so it is asked once and the failure told.
+    /// Such a server knows no user/getInfo either: the account comes from a new login that the player does not see, before
+    /// anything can be bought again, and what follows goes with that login's token.
     /// </summary>
-    [Fact]
-    public void A_server_that_keeps_no_request_ids_is_asked_once_and_sells_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_server_that_keeps_no_request_ids_sells_once_and_is_shown_as_it_sold(bool costume)
     {
         Server = new StandIn(adjust: options => options with { KeepsRequestIds = false });
         using var proxy = new FaultyProxy(Server.Server.Address, Server.World.Time);
-        Start(coin: 600, via: proxy.Address);
-        OpenItemPurchase();
+        Start(coin: 5000, via: proxy.Address);
+        int price = costume ? OpenDailyPurchase(0).priceCoin : OpenItemPurchase();
+        var buy = () => Game.Tap(costume ? "Buy" : "Popup_BuyItem_Buy");
 
-        LoseTheAnswer(proxy, () => Game.Tap("Popup_BuyItem_Buy"), coinsLeft: 600 - ItemPrice, answersLost: 1);
+        LoseTheAnswer(proxy, buy, coinsLeft: 5000 - price, answersLost: 1);
         DismissNotice(PurchaseFail);
-        Assert.Equal((600 - ItemPrice, 1, 0), Stored);
-        Assert.Equal((600, 0, 0), Shown);
+        Assert.Equal((5000 - price, costume ? 0 : 1, costume ? 1 : 0), Stored);
+        Assert.Equal(Stored, Shown);
+        Assert.Contains(Stored.Coins.Grouped(), Game.VisibleTexts());
         Assert.Equal(1, Failures);
-
-        // The account was asked for once, refused and not asked for again.
-        Game.Run(10f);
         Assert.Single(Game.Log.Lines, line => line.Contains("/user/getInfo failed: ", StringComparison.Ordinal));
         Assert.False(UserDataManager.IsStale);
+
+        // The costume owned is offered no more, where the item stays on offer; the player is where they were.
+        Assert.Equal(costume ? E_Popup.Null : E_Popup.PopupBuyBattleItem, Game.TopPopup);
+        Assert.Equal(costume, Game.Shows("Shop_Owned"));
+        Assert.Equal(nameof(E_SCENE.Lobby), Game.SceneName);
+
+        int second = costume ? OpenDailyPurchase(1).priceCoin : price;
+        buy();
+        Game.UntilPopup<PopupGetReward>();
+        Assert.Equal((5000 - price - second, costume ? 0 : 2, costume ? 2 : 0), Stored);
+        Assert.Equal(Stored, Shown);
     }
 
     [Theory]
@@ -70,12 +83,7 @@ public sealed class LostReplyTests : ShopTest
     {
         using var proxy = new FaultyProxy(Server.Server.Address, Server.World.Time);
         Start(coin: 5000, via: proxy.Address);
-        Game.GoTo(LobbyPage.Shop);
-        Game.Until(() => Game.FindAll<DailyProductListContent>().Count > 0 && !Loading.Instance.IsLoading());
-        var card = Game.FindAll<DailyProductListContent>().MinBy(card => card.index)!;
-        var product = card.data.product;
-        Game.Tap(card);
-        Game.Tap("Buy");
+        var product = OpenDailyPurchase(0);
 
         LoseTheAnswer(proxy, () => Game.Tap("Buy"), coinsLeft: 5000 - product.priceCoin, answersLost);
         Assert.Equal([product.itemId], UntilRewards(() => Game.Tap("Buy"), answersLost).Select(reward => reward.id));
@@ -83,8 +91,8 @@ public sealed class LostReplyTests : ShopTest
         Assert.Equal(Shown, Stored);
     }
 
-    /// <summary>From the lobby to the purchase of the first battle item, which the boss's preparation asks for.</summary>
-    private void OpenItemPurchase()
+    /// <summary>From the lobby to the purchase of one of the battle item that the boss's preparation asks for; its price.</summary>
+    private int OpenItemPurchase()
     {
         Game.Tap("Lobby_Play_Boss");
         Game.Run(0.1f);
@@ -92,6 +100,18 @@ public sealed class LostReplyTests : ShopTest
         Game.Tap("Prepare_Play");
         Game.UntilPopup<PopupBuyBattleItem>();
         Game.Run(0.5f);
+        return ItemPrice;
+    }
+
+    /// <summary>From the lobby, or the shop, to the purchase of the costume on one of the daily shop's cards.</summary>
+    private SpecDailyShopProduct OpenDailyPurchase(int card)
+    {
+        Game.GoTo(LobbyPage.Shop);
+        Game.Until(() => Game.FindAll<DailyProductListContent>().Count > card && !Loading.Instance.IsLoading());
+        var chosen = Game.FindAll<DailyProductListContent>().OrderBy(entry => entry.index).ElementAt(card);
+        Game.Tap(chosen);
+        Game.Tap("Buy");
+        return chosen.data.product;
     }
 
     /// <summary>

@@ -11,10 +11,18 @@ public static partial class UserDataManager
     /// <summary>
     /// Fetches the account and takes from it all that the server settles: coins, rank, results, the boss ladder and what
     /// is owned. The character in use and the outfits stay as they are here, since changes to them may still be on their
-    /// way. <paramref name="onDone"/> runs after the reply or the failure, whatever scene is showing by then.
+    /// way. A server that turns the question down, as one without it does, tells the account at a login instead: this
+    /// game then logs in again without a word to the player, who stays where they are. <paramref name="onDone"/> runs
+    /// after the reply or the failure, whatever scene is showing by then.
     /// </summary>
     public static void RefreshAccount(Action? onDone = null)
     {
+        if (S.TellsAccountOnlyAtLogin)
+        {
+            LogInAgain(onDone);
+            return;
+        }
+
         WebCommand<UserInfo>? command = null;
         command = NetRequest_GetUserInfo.Request(
             fresh =>
@@ -24,12 +32,13 @@ public static partial class UserDataManager
             },
             () =>
             {
-                // A server that turns the question down, as one without it does, will not answer it later either: the
-                // account stays as it is, and nobody asks again until something else is lost.
+                // Turned down once, it will be turned down again: the login is asked from now on.
                 if (command!.IsRefused)
                 {
-                    Log.Warning("The server does not tell the account again; it stays as this game last heard it.");
-                    S.IsStale = false;
+                    Log.Warning("The server does not tell the account again; a new login will.");
+                    S.TellsAccountOnlyAtLogin = true;
+                    LogInAgain(onDone);
+                    return;
                 }
 
                 onDone?.Invoke();
@@ -103,6 +112,41 @@ public static partial class UserDataManager
             RefreshAccount(onDone);
         else
             onDone();
+    }
+
+    /// <summary>
+    /// Logs in again for the whole account. The server forgets the tokens of the last login as it makes new ones, so the
+    /// login takes its turn among the changes sent in order: those before it are answered first, and those after it carry
+    /// the new token. Should the login fail, the account stays marked as behind.
+    /// </summary>
+    private static void LogInAgain(Action? onDone)
+    {
+        var keys = S.OrderKeys;
+        Job.Run(async () =>
+        {
+            keys.Waiting++;
+            await Wait.Until(() => keys.CanRegisterPacket() || S.IsQuitting);
+            keys.Waiting--;
+            if (S.IsQuitting)
+                return;
+
+            int key = keys.RegisterPacketKey();
+            await Wait.Until(() => keys.IsCurrentPacket(key));
+            NetRequest_Login.Request(
+                fresh =>
+                {
+                    NetworkManager.SetToken(fresh.token);
+                    (userInfo.token, userInfo.token2, userInfo.keepsRequestIds) = (fresh.token, fresh.token2, fresh.keepsRequestIds);
+                    keys.ReturnPacketKey(key);
+                    ApplyServerAccount(fresh);
+                    onDone?.Invoke();
+                },
+                () =>
+                {
+                    keys.ReturnPacketKey(key);
+                    onDone?.Invoke();
+                }).AcrossScenes();
+        });
     }
 
     private static void ApplyServerAccount(UserInfo fresh)

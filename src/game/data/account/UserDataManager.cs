@@ -60,6 +60,9 @@ public static partial class UserDataManager
 
         public bool IsStale { get; set; }
 
+        /// <summary>The server has turned down user/getInfo, as one from before it does.</summary>
+        public bool TellsAccountOnlyAtLogin { get; set; }
+
         public UnansweredPurchase? Unanswered { get; set; }
     }
 }

@@ -21,7 +21,10 @@ public sealed partial class CostumeShopManager
 
     public bool IsSelectedProduct(SpecDailyShopProduct product) => selectedProductList.Contains(product);
 
-    public bool IsPurchasedProduct(SpecDailyShopProduct product) =>
+    public bool IsPurchasedProduct(SpecDailyShopProduct product) => IsOwned(product);
+
+    /// <summary>The product is a costume that the account owns.</summary>
+    public static bool IsOwned(SpecDailyShopProduct product) =>
         product.itemType == ItemType.Costume && UserDataManager.IsOwnedCostume(product.itemId);
 
     public bool CanPurchaseItemSelected() => ProductsToBuy.Any();

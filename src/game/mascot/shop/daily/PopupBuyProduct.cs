@@ -46,7 +46,18 @@ public sealed partial class PopupBuyProduct : Popup
                 UserDataManager.ApplyDailyPurchase(reply);
                 showRewards(reply.rewards);
             },
-            SceneBound.Wrap(() => PopupNotice.Show("Popup_Notice_Desc_Purchase_Fail")));
+            SceneBound.Wrap(OnPurchaseFail));
+    }
+
+    private void OnPurchaseFail()
+    {
+        PopupNotice.Show("Popup_Notice_Desc_Purchase_Fail");
+
+        // A lost answer has the account fetched again, which may own what this offers by now. A server that keeps request
+        // ids answers the same order again with the sale it made; any other might sell it twice, so it is offered no more,
+        // and the shop below shows it owned.
+        if (!UserDataManager.userInfo.keepsRequestIds && products.Any(CostumeShopManager.IsOwned))
+            CloseWhenOnTop();
     }
 
     private void ShowRewards(RewardInfo[] rewards)
