@@ -1,3 +1,6 @@
+using System.Globalization;
+using Vantolo.Server;
+
 namespace Vantolo.Game.Tests;
 
 public sealed class PreparationTests : IDisposable
@@ -96,43 +99,76 @@ public sealed class PreparationTests : IDisposable
         }
     }
 
-    [Fact]
-    public void An_item_that_has_run_out_is_offered_before_the_match_and_a_refusal_keeps_the_offer_open()
+    [Theory]
+    [InlineData("Lobby_Play_Boss", E_Popup.PopupPrepareBot)]
+    [InlineData("Lobby_Play_Multi", E_Popup.PopupPrepareMulti)]
+    public void An_item_that_has_run_out_is_offered_before_the_match_and_once_bought_is_ready_in_the_dialog(
+        string mode, E_Popup dialog)
     {
         var game = server.Lobby();
-        game.Tap("Lobby_Play_Boss");
-        game.Run(0.1f);
-        game.Tap(game.FindAll<GameItemListContent>().Single(entry => !entry.IsLocked));
-        game.Tap("Prepare_Play");
-        var offer = game.UntilPopup<PopupBuyBattleItem>();
-        Assert.False(PVPGameManager.IsMatching);
-        AssertOffer(count: 1, max: 15, price: 40);
-
-        game.Run(0.5f);
+        var item = OfferItem(game, mode);
+        AssertOffer(game, count: 1, max: 15, price: 40);
         var slider = TestGame.CenterOf(game.Find<Slider>().Node);
         game.Drag(slider, slider + new Vector2(300f, 0f));
-        AssertOffer(count: 15, max: 15, price: 600);
+        AssertOffer(game, count: 15, max: 15, price: 600);
         game.Tap("Popup_BuyItem_Buy");
         game.UntilPopup<PopupGetReward>();
         Assert.Contains("x15", game.VisibleTexts());
         Assert.Equal((0, 15), (UserDataManager.userInfo.coin, UserDataManager.GetGameItemCount(GameItemType.Shuffle)));
 
+        // Back in the dialog that asked, with the item chosen and counted, and Play now plays.
         game.Tap("OK");
-        AssertOffer(count: 1, max: 1, price: 40);
+        game.Until(() => game.TopPopup == dialog && !game.FindAll<PopupBuyBattleItem>().Exists(offer => offer.Node.Active));
+        Assert.Equal(GameItemType.Shuffle, LocalUserDataManager.LastSelectedItem);
+        Assert.Contains("15", item.Node.GetAllInChildren<Label>().Select(label => label.Text));
+        game.Tap("Prepare_Play");
+        if (dialog == E_Popup.PopupPrepareBot)
+            game.UntilScene(E_SCENE.Game);
+        else
+            game.Until(() => PVPGameManager.IsMatching && game.Shows("Cancel"));
+        Assert.DoesNotContain(game.FindAll<PopupBuyBattleItem>(), offer => offer.Node.Active);
+    }
+
+    [Fact]
+    public void An_offer_that_the_coins_do_not_cover_is_refused_and_stays_open()
+    {
+        using (server.NewPlayer())
+        {
+            foreach (int notice in SpecDataManager.specData.notice.Keys)
+                LocalUserDataManager.ReadEventNotification(notice);
+            int uid = UserDataManager.userInfo.uid;
+            server.Server.Context.Database.Transact(tx => Assert.True(tx.TrySpendCoin(uid, tx.GetCoin(uid) - 20)));
+        }
+
+        var game = server.Launch().EnterLobby();
+        OfferItem(game, "Lobby_Play_Boss");
+        AssertOffer(game, count: 1, max: 1, price: 40);
         game.Tap("Popup_BuyItem_Buy");
         game.UntilShows("Popup_Notice_Desc_NotEnough_Coin");
         game.Tap("OK");
         Assert.Equal(E_Popup.PopupBuyBattleItem, game.TopPopup);
-        game.Back();
-        game.Tap("Prepare_Play");
-        game.UntilScene(E_SCENE.Game);
-
-        void AssertOffer(int count, int max, int price) => Assert.Equal(
-            [count, 1, max, price, UserDataManager.userInfo.coin],
-            offer.Node.GetAllInChildren<Label>().Select(label => label.Text).Where(text => char.IsDigit(text[0])).Select(Parse));
-
-        static int Parse(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal((20, 0), (UserDataManager.userInfo.coin, UserDataManager.GetGameItemCount(GameItemType.Shuffle)));
     }
+
+    /// <summary>Chooses the one item on offer in the mode's dialog and taps Play, which offers it for coins.</summary>
+    private static GameItemListContent OfferItem(TestGame game, string mode)
+    {
+        game.Tap(mode);
+        game.Run(0.1f);
+        var item = game.FindAll<GameItemListContent>().Single(entry => !entry.IsLocked);
+        game.Tap(item);
+        game.Tap("Prepare_Play");
+        game.UntilPopup<PopupBuyBattleItem>();
+        Assert.False(PVPGameManager.IsMatching);
+        game.Run(0.5f);
+        return item;
+    }
+
+    /// <summary>The offer's figures: the count, the slider's ends, the price and the coins.</summary>
+    private static void AssertOffer(TestGame game, int count, int max, int price) => Assert.Equal(
+        [count, 1, max, price, UserDataManager.userInfo.coin],
+        game.Find<PopupBuyBattleItem>().Node.GetAllInChildren<Label>().Select(label => label.Text).Where(text => char.IsDigit(text[0]))
+            .Select(text => int.Parse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture)));
 
     private static void Play(TestGame game, string mode)
     {

@@ -32,11 +32,15 @@ public sealed class LostReplyTests : ShopTest
         Assert.Equal((600 - ItemPrice, 1, 0), Shown);
         Assert.Equal(Shown, Stored);
 
-        // Once answered, the same order is a new purchase.
+        // Once answered, the same order is a new purchase: here, once a match has used the item up.
         Game.Tap("OK");
+        Server.Server.Context.Database.Transact(tx => tx.AddItems(Account.uid, GameItemType.Shuffle, -1));
+        UserDataManager.SetGameItem(GameItemType.Shuffle, 0);
+        Game.Tap("Prepare_Play");
+        Game.UntilPopup<PopupBuyBattleItem>();
         Game.Tap("Popup_BuyItem_Buy");
         Game.UntilPopup<PopupGetReward>();
-        Assert.Equal((600 - 2 * ItemPrice, 2, 0), Stored);
+        Assert.Equal((600 - 2 * ItemPrice, 1, 0), Stored);
     }
 
     /// <summary>

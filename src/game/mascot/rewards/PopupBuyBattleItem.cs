@@ -46,8 +46,12 @@ public sealed partial class PopupBuyBattleItem : Popup
         if (specItem is not null && !CoinCheck.Covers(bought.count * specItem.coinPrice))
             return;
 
+        // Once bought, the item is ready in the dialog that asked for it, which the reward leaves in sight.
         UserDataManager.BuyGameItem(itemType, bought.count, () =>
-            PopupManager.Instance.Open<PopupGetReward>().InitReward([bought]));
+        {
+            CloseWhenOnTop();
+            PopupManager.Instance.Open<PopupGetReward>().InitReward([bought]);
+        });
     }
 
     /// <summary>Whatever covered this popup may have changed the coins.</summary>
