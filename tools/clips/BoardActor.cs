@@ -123,7 +123,7 @@ internal sealed class BoardActor
         {
             recorder.Roll(seconds / (corners.Count + 1));
             var color = turn > GamePathFind.MaxCorners ? Theme.Other : Theme.Gold;
-            Mark(Text(out _, Theme.Bright with { Size = 28f, Outline = 3f }, turn.Plain()), color, corners[turn - 1], size: 46f);
+            Mark(Text(out _, Theme.Bright with { Size = 28f, Outline = 3f }, turn.Grouped()), color, corners[turn - 1], size: 46f);
         }
 
         recorder.Roll(seconds / (corners.Count + 1));

@@ -121,9 +121,9 @@ public sealed partial class MaptoolManager : Component
 
         var parameters = new Dictionary<string, string>
         {
-            ["WIDTH"] = size.Width.Plain(),
-            ["HEIGHT"] = size.Height.Plain(),
-            ["COUNT"] = cut.Plain(),
+            ["WIDTH"] = size.Width.Grouped(),
+            ["HEIGHT"] = size.Height.Grouped(),
+            ["COUNT"] = cut.Grouped(),
         };
 
         // Whatever the answer, the field then shows the board's size.

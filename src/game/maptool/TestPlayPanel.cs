@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantolo.Game;
 
 /// <summary>Covers the editor with a real board while a map is tried out. Its button or Back leads back.</summary>
@@ -26,7 +24,7 @@ public sealed class TestPlayPanel : Component
             return;
 
         shown = (left, total);
-        parameters.Set("COUNT", left.ToString(CultureInfo.InvariantCulture));
+        parameters.Set("COUNT", left.Grouped());
         textProgress.Term = total == 0 ? "Maptool_Test_Empty" : left == 0 ? "Maptool_Test_Cleared" : "Maptool_Test_Left";
         textProgress.Label.Color = total > 0 && left == 0 ? Theme.Gold : Color.White;
     }

@@ -156,9 +156,10 @@ public sealed class StartUpTests
 
     [Theory]
     [InlineData(524_288, "512 KB")]
-    [InlineData(1_048_575, "1023 KB")]
+    [InlineData(1_048_575, "1,023 KB")]
     [InlineData(1_049_599, "1.00 MB")]
     [InlineData(1_572_864, "1.50 MB")]
+    [InlineData(1_610_612_736, "1,536.00 MB")]
     public void The_download_size_counts_whole_kilobytes(long bytes, string text) =>
         Assert.Equal(text, SceneFirstLoad.FormatDownloadSize(bytes));
 

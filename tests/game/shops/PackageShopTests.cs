@@ -14,7 +14,7 @@ public sealed class PackageShopTests : ShopTest
     {
         OpenShop();
         Assert.Equal(7, Game.FindAll<IAPRewardPanel>().Count);
-        Assert.Subset(Game.VisibleTexts().ToHashSet(), new HashSet<string> { "$2.99", "x 3300", "x 3" });
+        Assert.Subset(Game.VisibleTexts().ToHashSet(), new HashSet<string> { "$2.99", "x 3,300", "x 3" });
 
         foreach (var cancel in (Action[])[() => Game.Tap("Cancel"), Game.Back])
         {

@@ -85,10 +85,12 @@ public sealed class WardrobeTests : ShopTest
         Assert.Contains("3,000", Game.VisibleTexts());
         Buy(NotEnoughCoin);
 
+        // The question writes the price as its button does.
         Game.Tap("ui/arrow_right");
+        Assert.Contains("2,500", Game.VisibleTexts());
         Game.Tap("Buy");
         Game.UntilPopup<PopupAsk>();
-        Assert.Contains("Buy for 2500 coins?", Game.VisibleTexts());
+        Assert.Contains("Buy for 2,500 coins?", Game.VisibleTexts());
         Game.Tap("No");
         Server.Stop();
         Buy(PurchaseFail);

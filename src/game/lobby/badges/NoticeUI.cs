@@ -30,7 +30,7 @@ public abstract class NoticeUI : Component
         var count = Count;
         panel.Active = count > 0;
         textCount?.Node.Active = ShowCount;
-        textCount?.Text = count.Plain();
+        textCount?.Text = count.Grouped();
     }
 
     protected override void OnStarted()

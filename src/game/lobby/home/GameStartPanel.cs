@@ -9,7 +9,7 @@ public sealed partial class GameStartPanel : Component
 
     protected override void OnStarted()
     {
-        parameters.Set("Level", PopupPrepareBot.NextLevel.Plain());
+        parameters.Set("Level", PopupPrepareBot.NextLevel.Grouped());
         buttonPlay_Multi.Clicked += () => PopupManager.Instance.Open(E_Popup.PopupPrepareMulti);
         buttonPlay_Bot.Clicked += () =>
             UserDataManager.RefreshBossReward(isForce: false, () => PopupManager.Instance.Open(E_Popup.PopupPrepareBot));

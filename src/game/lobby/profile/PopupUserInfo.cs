@@ -154,10 +154,10 @@ public sealed partial class PopupUserInfo : Popup
     {
         var total = win + lose + draw;
         var percent = total <= 0 ? 0 : (int)MathF.Round((float)win / total * 100f, MidpointRounding.ToEven);
-        paramManager.Set("Single_Win", win.Plain());
-        paramManager.Set("Single_Lose", lose.Plain());
-        paramManager.Set("Single_Draw", draw.Plain());
-        paramManager.Set("Single_Percent", percent.Plain());
+        paramManager.Set("Single_Win", win.Grouped());
+        paramManager.Set("Single_Lose", lose.Grouped());
+        paramManager.Set("Single_Draw", draw.Grouped());
+        paramManager.Set("Single_Percent", percent.Grouped());
     }
 
     // The socket's requests, acceptances and removals change the list while the popup is open.

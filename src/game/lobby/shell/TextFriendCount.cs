@@ -7,9 +7,9 @@ public sealed class TextFriendCount() : AccountView(UserDataManager.EventType.Fr
 
     public void Refresh(UserInfo user)
     {
-        paramManager.Set("MaxCount", SpecDataManager.GetMaxFriendCount().Plain());
+        paramManager.Set("MaxCount", SpecDataManager.GetMaxFriendCount().Grouped());
         var count = user.friends.Count(friend => friend.status == FriendsSummeryInfo.FriendStatus.Friend);
-        paramManager.Set("CurrentCount", count.Plain());
+        paramManager.Set("CurrentCount", count.Grouped());
     }
 
     protected override void OnCreated() => paramManager = Node.Get<TermParameters>() ?? Node.Add(new TermParameters());

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantolo.Game;
 
 public sealed partial class SceneFirstLoad
@@ -11,9 +9,7 @@ public sealed partial class SceneFirstLoad
     {
         var kilobytes = bytes / 1024;
         var megabytes = kilobytes / 1024f;
-        return megabytes < 1f
-            ? string.Create(CultureInfo.InvariantCulture, $"{kilobytes} KB")
-            : string.Create(CultureInfo.InvariantCulture, $"{megabytes:F2} MB");
+        return megabytes < 1f ? $"{((int)kilobytes).Grouped()} KB" : $"{megabytes.Grouped()} MB";
     }
 
     private static async Task<bool> StartCloudServices()

@@ -65,7 +65,7 @@ internal sealed class AreaIllustration
 
     private void ShowCounts(float time, int own, int rival)
     {
-        var texts = (own.Plain(), rival.Plain());
+        var texts = (own.Grouped(), rival.Grouped());
         loop.At(time, () => (ownCount.Text, rivalCount.Text) = texts);
     }
 

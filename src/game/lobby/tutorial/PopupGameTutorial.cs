@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantolo.Game;
 
 /// <summary>A series of practice boards. In area mode a board is played again until every cell of it has been painted.</summary>
@@ -34,7 +36,7 @@ public sealed partial class PopupGameTutorial : Popup
 
         this.isAreaGame = isAreaGame;
         textTutorialDesc.Term = descKey;
-        paramManager.Set("TotalCount", mapDataList.Length.Plain());
+        paramManager.Set("TotalCount", mapDataList.Length.Grouped());
         StartBoard(0);
     }
 
@@ -51,8 +53,8 @@ public sealed partial class PopupGameTutorial : Popup
     private void StartBoard(int index)
     {
         mapIndex = index;
-        paramManager.Set("CurrentCount", (index + 1).Plain());
-        textTip.Term = $"{textTutorialDesc.Term}_Tip_{(index + 1).Plain()}";
+        paramManager.Set("CurrentCount", (index + 1).Grouped());
+        textTip.Term = $"{textTutorialDesc.Term}_Tip_{(index + 1).ToString(CultureInfo.InvariantCulture)}";
         StartGame();
     }
 

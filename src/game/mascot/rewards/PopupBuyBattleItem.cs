@@ -34,8 +34,8 @@ public sealed partial class PopupBuyBattleItem : Popup
     public void OnSliderValueChanged(float value)
     {
         var count = (int)MathF.Round(value);
-        textCurrentBuyCount.Text = count.Plain();
-        textCoinAmount.Text = (count * (specItem?.coinPrice ?? 0)).Plain();
+        textCurrentBuyCount.Text = count.Grouped();
+        textCoinAmount.Text = (count * (specItem?.coinPrice ?? 0)).Grouped();
     }
 
     public void OnClickBuy()
@@ -74,8 +74,8 @@ public sealed partial class PopupBuyBattleItem : Popup
             return;
 
         var max = Math.Max(1, UserDataManager.userInfo.coin / specItem.coinPrice);
-        textMinBuyCount.Text = 1.Plain();
-        textMaxBuyCount.Text = max.Plain();
+        textMinBuyCount.Text = 1.Grouped();
+        textMaxBuyCount.Text = max.Grouped();
         sliderBuyCount.SetRange(1f, max);
         OnSliderValueChanged(sliderBuyCount.Value);
     }

@@ -19,7 +19,7 @@ public sealed partial class RewardUI : Component
     public void SetUI(RewardInfo reward)
     {
         shown = reward;
-        var amount = (showPrifix ? "x" : "") + reward.count.Plain();
+        var amount = (showPrifix ? "x" : "") + reward.count.Grouped();
         var (sprite, sizeRatio, text) = reward.type switch
         {
             ItemType.Coin => (coinSprite, 1f, amount),

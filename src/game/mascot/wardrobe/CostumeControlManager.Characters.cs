@@ -33,7 +33,7 @@ public sealed partial class CostumeControlManager
             localParams: new Dictionary<string, string>
             {
                 ["PriceType"] = Localization.Translate("Coin"),
-                ["Price"] = character.coinPrice.Plain(),
+                ["Price"] = character.coinPrice.Grouped(),
             },
             yesAction: () => agreed = true);
     }

@@ -11,5 +11,5 @@ public sealed class NumberPanel : Component
         return Pill(Text(out panel.textNumber, Theme.Bright).Fill(8)).Wide(110).With(panel);
     });
 
-    public void SetNumber(int number) => textNumber.Text = number.Plain();
+    public void SetNumber(int number) => textNumber.Text = number.Grouped();
 }

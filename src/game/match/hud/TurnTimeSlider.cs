@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantolo.Game;
 
 /// <summary>Names the mover and counts the turn down. It runs on the wall clock, as the server's timer does.</summary>
@@ -10,7 +8,7 @@ public sealed partial class TurnTimeSlider : Component
 
     // The count changes every second of a running turn, and should not make a new string each time.
     private static readonly string[] CountTexts =
-        [.. Enumerable.Range(0, 100).Select(count => count.ToString(CultureInfo.InvariantCulture))];
+        [.. Enumerable.Range(0, 100).Select(count => count.Grouped())];
 
     private Job? turnCoroutine;
     private TermParameters paramManager = null!;
@@ -100,6 +98,6 @@ public sealed partial class TurnTimeSlider : Component
     {
         var shown = Math.Max(count + 1, 0);
         paramManager.Set(
-            "REMAIN_SEC", shown < CountTexts.Length ? CountTexts[shown] : shown.ToString(CultureInfo.InvariantCulture));
+            "REMAIN_SEC", shown < CountTexts.Length ? CountTexts[shown] : shown.Grouped());
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class GameItemButton : Component
     private void SetCount(int count)
     {
         itemCount = count;
-        textCount.Text = count.Plain();
+        textCount.Text = count.Grouped();
         imageIcon.Alpha = count > 0 ? 1f : 0.35f;
         button.Interactable = IsMine && count > 0;
     }

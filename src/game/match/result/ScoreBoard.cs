@@ -28,7 +28,7 @@ public sealed partial class ScoreBoard : Component
             if (count != shown)
             {
                 shown = count;
-                textResultScoreCount.Text = $"{count.Plain()}      {count.Plain()}";
+                textResultScoreCount.Text = $"{count.Grouped()}      {count.Grouped()}";
                 SoundManager.Instance.SetSFXPitch(1f + 0.5f * t);
                 if (Clock.Time - lastTick > TickGap)
                 {
@@ -48,7 +48,7 @@ public sealed partial class ScoreBoard : Component
         SoundManager.Instance.SetSFXPitch(1f);
         SoundManager.Instance.PlaySFX(E_SFX.ingame_result_impact);
         textResultScoreCount.Text = "";
-        textResultScore.Text = $"{left.Plain()} : {right.Plain()}";
+        textResultScore.Text = $"{left.Grouped()} : {right.Grouped()}";
         textResultTeam.Term = status switch
         {
             GameStatus.Win => isPlayer ? "Game_Result_Win" : "Game_Result_Win_Blue",

@@ -17,7 +17,7 @@ public sealed class SampleDynamicContentGrid : DynamicContentGrid<int>
     public static Template<SampleDynamicContentGrid> Template { get; } =
         new(nameof(SampleDynamicContentGrid), () => new SampleDynamicContentGrid().Build());
 
-    public override void Refresh() => text.Text = data.Plain();
+    public override void Refresh() => text.Text = data.Grouped();
 
     private Node Build() => Ui.Panel(Tone.White, Ui.Text(out text, Theme.Body)).With(this);
 }

@@ -17,7 +17,7 @@ public sealed class SampleDynamicContent : DynamicContent<int>
     public static Template<SampleDynamicContent> Template { get; } =
         new(nameof(SampleDynamicContent), () => new SampleDynamicContent().Build());
 
-    public override void Refresh() => text.Text = data.Plain();
+    public override void Refresh() => text.Text = data.Grouped();
 
     private Node Build() => Ui.Panel(Tone.White, Ui.Text(out text, Theme.Body)).Sized(300, 100).With(this);
 }

@@ -19,7 +19,7 @@ public sealed class IAPRewardPanel : Component
     public void Init(SpecRewardPack specReward)
     {
         this.specReward = specReward;
-        textAmount.Text = $"x {specReward.itemCount.Plain()}";
+        textAmount.Text = $"x {specReward.itemCount.Grouped()}";
         imageIcon.Sprite = SpriteManager.Instance.GetUISprite(specReward.resourceName);
     }
 }
