@@ -102,6 +102,15 @@ internal static class Schema
             other_uid INTEGER NOT NULL REFERENCES account,
             PRIMARY KEY (uid, other_uid));
         """,
+        """
+        -- The matches between two players that paid, the lower uid first, kept for as long as they bound the next.
+        CREATE TABLE paid_match (
+            first_uid INTEGER NOT NULL REFERENCES account,
+            second_uid INTEGER NOT NULL REFERENCES account,
+            ended_at INTEGER NOT NULL);
+        CREATE INDEX paid_match_by_pair ON paid_match (first_uid, second_uid, ended_at);
+        CREATE INDEX paid_match_by_age ON paid_match (ended_at);
+        """,
     ];
 
     public static void Upgrade(SqliteConnection connection)
