@@ -97,7 +97,8 @@ internal sealed class FriendCommands(GameTables tables)
 
     // A request shows its sender's name, so a nameless account has nothing to ask with. Throwaway accounts on one network
     // share a few places in an inbox, and a full inbox lets go of a request from the network that has most of them waiting,
-    // so that however many networks send throwaways, a request from anywhere else still finds a place.
+    // the newest account's first, so that however many networks send throwaways, a request from anywhere else still finds
+    // a place, and one that was waiting before them keeps it.
     private static void AddRequest(Transaction tx, Account player, Account other)
     {
         string network = Wire.ClientNetwork(player.LoginAddress);

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Http;
 
@@ -70,24 +69,24 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
         return reply;
     }
 
-    /// <summary>The device's account; none for a new device, or for a request that names no device.</summary>
-    public Account? FindAccount(LoginRequest request) => IsDeviceId(request.deviceId)
-        ? context.Database.Transact(tx => tx.FindAccountByDevice(request.deviceId))
-        : null;
+    /// <summary>
+    /// The device's account; none for a new device. A request that names no device is refused here, before it could be
+    /// taken for a new device and draw on the allowance of new accounts.
+    /// </summary>
+    public Account? FindAccount(LoginRequest request) =>
+        context.Database.Transact(tx => tx.FindAccountByDevice(RequireDeviceId(request)));
 
     /// <param name="returning">What <see cref="FindAccount"/> found.</param>
     public LoginReply Login(HttpContext http, LoginRequest request, Account? returning)
     {
-        if (!IsDeviceId(request.deviceId))
-            throw Refusal.Invalid($"deviceId must be 1 to {MaxDeviceIdLength} characters long.");
-
+        string deviceId = RequireDeviceId(request);
         if (returning != null)
             matchmaker.LoggedIn(returning.Uid);
 
         return context.Database.Transact(tx =>
         {
-            var known = tx.FindAccountByDevice(request.deviceId);
-            var account = known ?? tx.CreateAccount(request.deviceId, (int)tables.GetNumber("startCoin"));
+            var known = tx.FindAccountByDevice(deviceId);
+            var account = known ?? tx.CreateAccount(deviceId, (int)tables.GetNumber("startCoin"));
             var tokens = tx.RecordLogin(account.Uid, http.ClientAddress());
             return DescribeAccount(tx, account, isNew: known == null, tokens);
         });
@@ -118,8 +117,10 @@ internal sealed class StartUpCommands(ServerContext context, Matchmaker matchmak
             keepsRequestIds);
     }
 
-    private static bool IsDeviceId([NotNullWhen(true)] string? deviceId) =>
-        !string.IsNullOrWhiteSpace(deviceId) && deviceId.Length <= MaxDeviceIdLength;
+    private static string RequireDeviceId(LoginRequest request) =>
+        request.deviceId is { Length: <= MaxDeviceIdLength } deviceId && !string.IsNullOrWhiteSpace(deviceId)
+            ? deviceId
+            : throw Refusal.Invalid($"deviceId must be 1 to {MaxDeviceIdLength} characters long.");
 
     // Addresses are given in the form by which this client reached the server, which is the one form sure to work for it.
     private object? FindTable(string name, HttpRequest via) => name switch

@@ -12,6 +12,10 @@ internal sealed class RealtimeActions(Database database, Presence presence, Time
     // which is more than changing one's mind takes, and too few to be a way of pestering anybody.
     private readonly RateLimit<(int From, int To)> relationNews = new(time, burst: 4, TimeSpan.FromMinutes(10));
 
+    // What one player hears of requests and removals from everybody together, so that many accounts pester nobody more
+    // than one can. What is held back still changed: the list shows it when it is next read.
+    private readonly RateLimit<int> relationInbox = new(time, burst: 10, TimeSpan.FromMinutes(1) / 10);
+
     public void Handle(int uid, string text)
     {
         var message = Parse(text);
@@ -52,41 +56,52 @@ internal sealed class RealtimeActions(Database database, Presence presence, Time
 
     // The other side is told what is stored, not what was claimed: a request that crossed its own is an acceptance. It is
     // told once for each step of the relation, however often it is asked to, and of a removal only when the sender's own
-    // removal ended a relation, which can make the other side drop its entry and nothing more.
+    // removal ended a relation, which can make the other side drop its entry and nothing more. A step is used up only when
+    // its news goes, so that one which an allowance held back can still be told when it is asked for again.
     private void AnnounceRelation(int uid, string? targetHashId, string action)
     {
         var (sender, targetUid, status) = FindRelation(uid, targetHashId);
+        if (targetUid == 0)
+            return;
+
         if (action == "remove")
         {
-            bool isNews = targetUid != 0 && database.Transact(tx => tx.TryTakeRemoval(uid, targetUid));
-            if (isNews && relationNews.TryPass((uid, targetUid)))
-            {
-                var data = new { removed_uid = uid, removed_hash = sender.HashId };
-                presence.TrySend(targetUid, new { action = "removed", data });
-            }
-
-            return;
+            var data = new { removed_uid = uid, removed_hash = sender.HashId };
+            TryAnnounce(uid, targetUid, tx => tx.TryTakeRemoval(uid, targetUid), new { action = "removed", data });
         }
-
-        if (status is not (FriendStatus.Requested or FriendStatus.Friend)
-            || !database.Transact(tx => tx.TryMarkAnnounced(uid, targetUid)))
+        else if (status == FriendStatus.Requested)
         {
-            return;
-        }
-
-        if (status == FriendStatus.Requested)
-        {
-            if (!relationNews.TryPass((uid, targetUid)))
-                return;
-
             var data = new { proposed_uid = uid, proposed_nick = sender.Nick, proposed_hash = sender.HashId };
-            presence.TrySend(targetUid, new { action = "proposed", data });
+            TryAnnounce(uid, targetUid, tx => tx.TryMarkAnnounced(uid, targetUid), new { action = "proposed", data });
         }
-        else
+        else if (status == FriendStatus.Friend && database.Transact(tx => tx.TryMarkAnnounced(uid, targetUid)))
         {
+            // An acceptance answers the other side's own request, so nobody can be pestered with it.
             var data = new { accepted_uid = uid, accepted_nick = sender.Nick, accepted_hash = sender.HashId };
             presence.TrySend(targetUid, new { action = "accepted", data });
         }
+    }
+
+    private void TryAnnounce(int uid, int targetUid, Func<Transaction, bool> useUp, object message)
+    {
+        if (!relationNews.TryPass((uid, targetUid)))
+            return;
+
+        if (!relationInbox.TryPass(targetUid))
+        {
+            relationNews.Refund((uid, targetUid));
+            return;
+        }
+
+        if (database.Transact(useUp))
+        {
+            presence.TrySend(targetUid, message);
+            return;
+        }
+
+        // Nothing new: what was asked for has been told already, and costs nothing.
+        relationNews.Refund((uid, targetUid));
+        relationInbox.Refund(targetUid);
     }
 
     private void Invite(int uid, string? targetHashId, string? roomKey)

@@ -1,4 +1,3 @@
-using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Vantolo.Server;
@@ -49,8 +48,8 @@ public static class AccountQueries
 
     internal static List<Account> QueryAccounts(this Transaction tx, FormattableString sql) => tx.Query(sql, Read);
 
-    // Nicknames that differ only in case or character width are the same name.
-    private static string NickKey(string nick) => nick.Normalize(NormalizationForm.FormKC).ToUpperInvariant();
+    // Nicknames that look alike are the same name.
+    private static string NickKey(string nick) => Nickname.Look(nick);
 
     private static Account Read(SqliteDataReader row)
     {

@@ -49,8 +49,9 @@ public static class FriendQueries
         """);
 
     /// <summary>
-    /// Lets go of one request waiting for the player, to make room for another: the oldest of those sent from the network
-    /// that has the most waiting, so that many throwaway accounts push out each other before anybody else.
+    /// Lets go of one request waiting for the player, to make room for another: of those sent from the network that has the
+    /// most waiting, the one whose sender's account is the newest. Many throwaway accounts push out each other before anybody
+    /// else, and a flood from many networks, one request each, pushes out its own newest and never an older account's.
     /// </summary>
     public static void DropCrowdedRequest(this Transaction tx, int uid)
     {
@@ -58,7 +59,7 @@ public static class FriendQueries
             $"""
             SELECT other_uid FROM friend
             WHERE uid = {uid} AND status = {FriendStatus.Received}
-            ORDER BY count(*) OVER (PARTITION BY sent_from) DESC, rowid
+            ORDER BY count(*) OVER (PARTITION BY sent_from) DESC, other_uid DESC
             LIMIT 1
             """);
         if (sender != null)

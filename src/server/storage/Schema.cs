@@ -102,6 +102,23 @@ internal static class Schema
             other_uid INTEGER NOT NULL REFERENCES account,
             PRIMARY KEY (uid, other_uid));
         """,
+        """
+        -- The matches between two players that paid, the lower uid first, kept for as long as they bound the next.
+        CREATE TABLE paid_match (
+            first_uid INTEGER NOT NULL REFERENCES account,
+            second_uid INTEGER NOT NULL REFERENCES account,
+            ended_at INTEGER NOT NULL);
+        CREATE INDEX paid_match_by_pair ON paid_match (first_uid, second_uid, ended_at);
+        CREATE INDEX paid_match_by_age ON paid_match (ended_at);
+        """,
+        """
+        -- Names are told apart as they look. Of those that now look alike the oldest account keeps its name, and the others
+        -- are asked for a new one at their next login.
+        UPDATE account SET nick = '', nick_key = NULL
+        WHERE nick <> '' AND uid NOT IN (SELECT min(uid) FROM account WHERE nick <> '' GROUP BY nick_look(nick));
+        UPDATE account SET nick_key = NULL;
+        UPDATE account SET nick_key = nick_look(nick) WHERE nick <> '';
+        """,
     ];
 
     public static void Upgrade(SqliteConnection connection)
@@ -115,6 +132,8 @@ internal static class Schema
         if (version == Steps.Length)
             return;
 
+        // A step may ask for a name's look, which is worked out as the server works it out.
+        connection.CreateFunction("nick_look", (string nick) => Nickname.Look(nick), isDeterministic: true);
         command.CommandText = $"{string.Join('\n', Steps[version..])}\nPRAGMA user_version = {Steps.Length};";
         command.ExecuteNonQuery();
         transaction.Commit();

@@ -30,7 +30,7 @@ public sealed class BattleWireTests : WireTest
 
     private const string Result = $$"""
         "teams":[{"team":"A","members":[7],"tileCount":31}],"playersData":[{"uid":7,"nick":"n","tier":1,"coin":2,"star":3,
-          "win":4,"lose":5,"draw":6,"currBossLevel":7,"currBossFailCount":8,"items":{{Shuffle}}}]
+          "win":4,"lose":5,"draw":6,"currBossLevel":7,"currBossFailCount":8,"items":{{Shuffle}}}],"unpaid":true
         """;
 
     private static readonly (Action Send, string Name, string Packet)[] Sent =

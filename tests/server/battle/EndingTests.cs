@@ -191,6 +191,57 @@ public class EndingTests : BattleTest
         Assert.Equal(before, Array.ConvertAll(both, Stored));
     }
 
+    /// <summary>
+    /// Two accounts of one player farm each other: one clears a pair with an item, the other gives up, in random matches and
+    /// friends' rooms by turns.
+    /// </summary>
+    [Fact]
+    public async Task Two_accounts_earn_from_each_other_only_ten_matches_a_day_and_the_rest_are_recorded_for_nothing()
+    {
+        UseMap("AA BB");
+        BattleClient[] both = [await ConnectAsync(), await ConnectAsync()];
+        Host.Store(tx => Array.ForEach(both, client => tx.AddItems(client.Uid, GameItemType.Shuffle, 20)));
+        var unpaid = new List<bool>();
+        for (int round = 0; round < 13; round++)
+        {
+            // The last round comes a day after the first.
+            if (round == 12)
+                Host.Time.Advance(TimeSpan.FromHours(24));
+
+            var match = await PairAsync(round % 2 == 0 ? "random" : "friend", both);
+            var (winner, quitter) = (match.Mover, match.Waiter);
+            var before = Array.ConvertAll(both, Stored);
+            await match.MoveAsync(match.Clear(Route(0, 0, 1, 0)), match.Use(GameItemType.Shuffle));
+            await quitter.ActAsync("battle_give_up");
+            var exit = await match.ExpectAsync("battle_exit");
+
+            unpaid.Add((bool?)exit["unpaid"] ?? false);
+            Totals(exit, winner).Has(new { win = Stored(winner).PlayLog.win });
+            var after = Array.ConvertAll(both, Stored);
+            for (int side = 0; side < 2; side++)
+            {
+                bool won = both[side].Uid == winner.Uid;
+                Assert.Equal(before[side].PlayLog.win + (won ? 1 : 0), after[side].PlayLog.win);
+                Assert.Equal(before[side].PlayLog.lose + (won ? 0 : 1), after[side].PlayLog.lose);
+                var (wallet, walletAfter) = ((before[side].Star, before[side].Coin, before[side].Items),
+                    (after[side].Star, after[side].Coin, after[side].Items));
+                if (unpaid[^1])
+                    Assert.Equal(wallet, walletAfter);
+                else if (won)
+                    Assert.True(walletAfter.Coin > wallet.Coin && walletAfter.Items == wallet.Items - 1);
+            }
+        }
+
+        Assert.Equal([.. Enumerable.Repeat(false, 10), true, true, false], unpaid);
+
+        // Either of them still earns with anybody else.
+        var third = await ConnectAsync();
+        var other = await PairAsync("random", [both[0], third]);
+        await other.MoveAsync(other.Clear(Route(0, 0, 1, 0)));
+        await other.Waiter.ActAsync("battle_give_up");
+        Assert.Null((await other.ExpectAsync("battle_exit"))["unpaid"]);
+    }
+
     [Fact]
     public async Task A_boss_match_counts_from_the_bosss_first_clear()
     {

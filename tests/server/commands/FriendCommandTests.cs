@@ -113,6 +113,30 @@ public class FriendCommandTests : ServerTest
     }
 
     [Fact]
+    public async Task A_flood_of_one_request_from_each_of_many_networks_pushes_out_its_own_and_not_an_older_request()
+    {
+        var target = await Host.LoginAsync();
+        var honest = await Host.LoginAsync(from: IPAddress.Parse("127.0.0.2"), nick: "Honest");
+
+        // The accounts of the flood were all made before the honest request, which is the oldest waiting when they ask.
+        var flood = new List<CommandClient>();
+        for (int network = 0; network < 110; network++)
+            flood.Add(await Host.LoginAsync(from: IPAddress.Parse($"127.0.1.{network + 1}"), nick: $"Flood {network}"));
+        Assert.Equal(HttpStatusCode.OK, await ChangeAsync(honest, target, Request));
+        foreach (var sender in flood)
+            Assert.Equal(HttpStatusCode.OK, await ChangeAsync(sender, target, Request));
+
+        var inbox = (await target.SendAsync("user/getFriends"))["friends"].Ints("uid");
+        Assert.Equal(100, inbox.Length);
+        Assert.Contains(honest.Uid, inbox);
+        Assert.Equal(0, Assert.Single((await honest.SendAsync("user/getFriends"))["friends"].Ints("status")));
+
+        // Each newcomer took the place of the newest account waiting, so the last flood request is there, and the eleven
+        // before it have gone.
+        Assert.Equal(flood.Take(98).Append(flood[^1]).Select(sender => sender.Uid), inbox.Where(uid => uid != honest.Uid));
+    }
+
+    [Fact]
     public async Task Search_finds_others_by_part_of_a_name_or_by_identifier()
     {
         var players = new List<CommandClient>();

@@ -98,6 +98,17 @@ public class HostileCommandTests : ServerTest
         int[] made = await Task.WhenAll(MakeAccountsAsync(first, FloodLogins), MakeAccountsAsync(second, FloodLogins));
         Assert.All(made, count => Assert.InRange(count, 3, 20));
 
+        // A malformed device id is refused as such, where the allowance is spent and where it is whole, and spends none.
+        var fresh = IPAddress.Parse("127.0.0.5");
+        string?[] malformed = [null, "", "  ", new('x', 129)];
+        foreach (var from in (IPAddress[])[first, fresh, fresh, fresh])
+        {
+            foreach (string? deviceId in malformed)
+                Assert.Equal(HttpStatusCode.BadRequest, await Host.Connect(from: from).TryAsync("login", new { deviceId }));
+        }
+
+        Assert.Equal(10, await MakeAccountsAsync(fresh, attempts: 10));
+
         // Players who have an account log in where the flood was, from their own address and from another.
         Assert.Equal(returning.Uid, (int)(await returning.LoginAsync())["uid"]!);
         var travelling = new CommandClient(Host.Server.Address, Host.Server.CertificateSha256, second)

@@ -8,6 +8,7 @@ public class ProfileCommandTests : ServerTest
     public async Task A_nickname_is_stored_only_when_it_is_fit_and_free()
     {
         await (await Host.LoginAsync()).SendAsync("user/setNick", new { nick = "Taken" });
+        await (await Host.LoginAsync()).SendAsync("user/setNick", new { nick = "Zed❤" });
         var player = await Host.LoginAsync();
 
         (string Why, string? Typed, string? Stored)[] cases =
@@ -34,6 +35,17 @@ public class ProfileCommandTests : ServerTest
             ("a code that is no character", "a\uFFFE", null),
             ("another player's name in other letters", "taken", null),
             ("another player's name in wide letters", "Ｔａｋｅｎ", null),
+            ("a selector after a letter or digit draws nothing", "Zed1067\uFE0F", null),
+            ("nor does a grapheme joiner", "Ze\u034Fd", null),
+            ("a joiner after an emoji and before letters", "😀\u200Dabc", null),
+            ("tags after an emoji that is no flag", "😀\U000E0061\U000E0062c", null),
+            ("tags left open in a flag", "\U0001F3F4\U000E0067\U000E0062 Ann", null),
+            ("a selector after an emoji that takes one", "Ann❤️", "Ann❤️"),
+            ("a keycap, selector and all", "7\uFE0F\u20E3 Ann", "7\uFE0F\u20E3 Ann"),
+            ("a rainbow flag, a selector and a joiner between emoji", "🏳️‍🌈 Ann", "🏳️‍🌈 Ann"),
+            ("a region's flag, tags and all", "🏴󠁧󠁢󠁳󠁣󠁴󠁿 Ann", "🏴󠁧󠁢󠁳󠁣󠁴󠁿 Ann"),
+            ("another player's name with a selector after its emoji, which looks the same", "Zed❤️", null),
+            ("or in another case, as emoji and all look when drawn", "ZED❤\uFE0E", null),
         ];
         string nick = "";
         foreach (var (_, typed, stored) in cases)
@@ -43,6 +55,34 @@ public class ProfileCommandTests : ServerTest
         }
 
         (await player.LoginAsync()).Has(new { nick });
+    }
+
+    [Fact]
+    public async Task Names_stored_before_they_were_told_apart_by_their_look_are_kept_by_the_oldest_account()
+    {
+        // Names as an older server took them, under the key that it made of them, which told these apart.
+        CommandClient[] players = [await Host.LoginAsync(), await Host.LoginAsync(), await Host.LoginAsync()];
+        string[] names = ["Zed1067", "Zed1067\uFE0F", "zed\u034F1067"];
+        Host.Store(tx =>
+        {
+            foreach (var (player, nick) in players.Zip(names))
+                tx.Execute($"UPDATE account SET nick = {nick}, nick_key = {nick.ToUpperInvariant()} WHERE uid = {player.Uid}");
+            tx.Execute($"PRAGMA user_version = 5");
+        });
+
+        await Host.RestartAsync();
+
+        players = Array.ConvertAll(players, player => new CommandClient(Host.Server.Address, Host.Server.CertificateSha256)
+        {
+            DeviceId = player.DeviceId,
+        });
+        string[] stored = ["Zed1067", "", ""];
+        foreach (var (player, nick) in players.Zip(stored))
+            (await player.LoginAsync()).Has(new { nick });
+        (await players[1].SendAsync("user/setNick", new { nick = "Zed1067 2" })).Has(new { isBadNick = false });
+        (await players[2].SendAsync("user/setNick", new { nick = "ZED1067" })).Has(new { isBadNick = true });
+        var found = await players[1].SendAsync("search/user", new { nick = "zed1067" });
+        Assert.Equal([players[0].Uid], found["allUserInfo"].Ints("uid"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.WebSockets;
 
 namespace Vantolo.Server.Tests;
@@ -108,6 +109,49 @@ public class RealtimeTests : ServerTest
     }
 
     [Fact]
+    public async Task Many_senders_together_reach_a_player_a_few_times_a_minute_and_a_held_back_removal_is_told_later()
+    {
+        var (target, friend) = (await Host.LoginAsync(nick: "Target"), await Host.LoginAsync(nick: "Friend"));
+        await friend.BefriendAsync(target);
+        using var fromTarget = await RealtimeClient.ConnectAsync(target);
+        using var fromFriend = await RealtimeClient.ConnectAsync(friend);
+
+        // Twenty accounts on ten networks each ask and withdraw three times, and end asking, all within the same moment.
+        var flood = new List<(CommandClient Player, RealtimeClient Socket)>();
+        for (int i = 0; i < 20; i++)
+        {
+            var player = await Host.LoginAsync(from: IPAddress.Parse($"127.0.2.{i / 2 + 1}"), nick: $"Pest {i}");
+            flood.Add((player, await RealtimeClient.ConnectAsync(player)));
+        }
+
+        foreach (var (player, socket) in flood)
+        {
+            foreach (int change in (int[])[Request, Delete, Request, Delete, Request, Delete, Request])
+                await ChangeAndTellAsync(player, socket, target, change);
+        }
+
+        // The friend's removal comes after the flood: it is held back, not lost.
+        await ChangeAndTellAsync(friend, fromFriend, target, Delete);
+        var heard = await fromTarget.DrainAsync();
+        Assert.Equal(10, heard.Count);
+        Assert.All(heard, action => Assert.Contains(action, (string[])["proposed", "removed"]));
+
+        // The relations changed all the same, as the list shows when it is read.
+        var list = (await target.SendAsync("user/getFriends"))["friends"];
+        Assert.Equal(flood.Select(pest => pest.Player.Uid), list.Ints("uid"));
+        Assert.All(list.Ints("status"), status => Assert.Equal(1, status));
+
+        // A minute later the friend's client tells of the removal again, and now it is heard, once.
+        Host.Time.Advance(TimeSpan.FromMinutes(1));
+        for (int i = 0; i < 2; i++)
+            await fromFriend.SendAsync(new { action = "remove", target_hash_id = target.HashId });
+        await fromFriend.DrainAsync();
+        Assert.Equal(["removed"], await fromTarget.DrainAsync());
+        foreach (var (_, socket) in flood)
+            socket.Dispose();
+    }
+
+    [Fact]
     public async Task Only_the_second_token_connects_and_the_newest_connection_counts()
     {
         var (a, b) = (await Host.LoginAsync(), await Host.LoginAsync());
@@ -166,5 +210,12 @@ public class RealtimeTests : ServerTest
         (await sender.ExpectAsync("error")).Has(new { statusCode = 410, data = new { target_hash_id = target.HashId } });
         await sender.SendAsync(new { action = "frd_battle_invite", target_hash_id = target.HashId, room_key = "room" });
         (await sender.ExpectAsync("error")).Has(new { statusCode = 411 });
+    }
+
+    private static async Task ChangeAndTellAsync(CommandClient by, RealtimeClient socket, CommandClient target, int change)
+    {
+        await by.SendAsync("user/setFriends", new { target_hash_id = target.HashId, status = change });
+        await socket.SendAsync(new { action = change == Request ? "propose" : "remove", target_hash_id = target.HashId });
+        await socket.DrainAsync();
     }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vantolo.Game;
 
 /// <summary>Asks for a nickname, which the server judges. It cannot be left while the account has none.</summary>
@@ -29,6 +31,13 @@ public sealed partial class PopupSetNick : Popup
         if (inputNick.Text.Length == 0)
         {
             PopupNotice.Show("Popup_Notice_Desc_NickUntyped");
+            return;
+        }
+
+        // The field's own rule, which the server also keeps: said here, it is not taken for a name that is taken.
+        if (!inputNick.Text.EnumerateRunes().Any(Rune.IsLetterOrDigit))
+        {
+            PopupNotice.Show("Popup_Notice_Desc_NickNeedsLetter");
             return;
         }
 

@@ -65,7 +65,7 @@ public sealed partial class KivoManager_PVP
         PopupNotice.Show(status == GameStatus.Lose ? "Popup_Notice_Desc_GiveUp" : "Popup_Notice_Desc_EnemyGiveUp", () =>
         {
             SoundManager.Instance.PlayBGM(MusicFor(status));
-            OpenResultPopup(status, before);
+            OpenResultPopup(status, before, res.unpaid);
         });
     }
 
@@ -82,11 +82,11 @@ public sealed partial class KivoManager_PVP
             // The last turn may be sent together with the result, and come in just behind it.
             await Wait.Seconds(LastTurnGrace);
             Disconnect();
-            messages.Add(() => ShowResult(res.GetScore(LeftTeam), res.GetScore(RightTeam), before));
+            messages.Add(() => ShowResult(res.GetScore(LeftTeam), res.GetScore(RightTeam), before, res.unpaid));
         });
     }
 
-    private async Task ShowResult(int left, int right, Standing before)
+    private async Task ShowResult(int left, int right, Standing before, bool unpaid)
     {
         StopPlay();
         SoundManager.Instance.PlaySFX(E_SFX.ingame_end);
@@ -120,7 +120,7 @@ public sealed partial class KivoManager_PVP
         await Wait.Seconds(1f);
         await scoreBoard.WaitForTap();
         if (isPlayer)
-            OpenResultPopup(status, before);
+            OpenResultPopup(status, before, unpaid);
         else
             SceneGame.LeaveToLobby();
     }
@@ -138,11 +138,11 @@ public sealed partial class KivoManager_PVP
         buttonPause.Active = false;
     }
 
-    private void OpenResultPopup(GameStatus status, Standing before)
+    private void OpenResultPopup(GameStatus status, Standing before, bool unpaid)
     {
         gameAnimator.Play(CoveredState);
         var popup = PopupManager.Instance.Open<PopupIngameResult>();
-        popup.InitPopup(status, StageOf(LocalUid), before.Star, before.Coin, PVPGameManager.gameMode);
+        popup.InitPopup(status, StageOf(LocalUid), before.Star, before.Coin, PVPGameManager.gameMode, unpaid);
     }
 
     private readonly record struct Standing(int Star, int Coin);

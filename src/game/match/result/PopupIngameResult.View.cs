@@ -39,10 +39,12 @@ public sealed partial class PopupIngameResult
             resultPanels[outcome] = panel;
         }
 
-        // Hung from under the outcome's line: a match that paid nothing has no coin box, and the button takes its place.
+        // Hung from under the outcome's line: a match that paid nothing has no coin box, and the button takes its place,
+        // under the reason when it is that the two players have had their day's paid matches with each other.
         var foot = Column(36,
             Pill(Row(12, Picture("ui/coin", 60), Text(out textEarnedCoin, Theme.Golden with { Size = 48f })))
                 .Sized(300, 88).Pulsing(1.04f).As(out panelCoinResult),
+            Term("Popup_Result_Unpaid", Theme.BrightSmall).Wrapped().Wide(620).As(out textUnpaid),
             Continue("Popup_Result_Continue", GoToRankInfoResult));
         foot.Rect.Pivot = Anchor.Top;
         return page.Holding(foot.At(0, -314));

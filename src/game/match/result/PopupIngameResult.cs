@@ -19,11 +19,16 @@ public sealed partial class PopupIngameResult : Popup
     private Label textDeltaStar = null!;
     private Label textEarnedCoin = null!;
     private Node panelCoinResult = null!;
+    private Node textUnpaid = null!;
 
     public GameStatus status { get; private set; }
 
-    /// <summary>The account already holds the new totals; the two given are those from before the match.</summary>
-    public void InitPopup(GameStatus status, CharacterPlace? stage, int originRank, int originCoin, PVPGameMode gameMode)
+    /// <summary>
+    /// The account already holds the new totals; the two given are those from before the match. An
+    /// <paramref name="unpaid"/> match counted, but the server paid and took nothing for it, and the page says why.
+    /// </summary>
+    public void InitPopup(
+        GameStatus status, CharacterPlace? stage, int originRank, int originCoin, PVPGameMode gameMode, bool unpaid)
     {
         this.gameMode = gameMode;
         this.status = status;
@@ -34,6 +39,7 @@ public sealed partial class PopupIngameResult : Popup
         textDeltaStar.Color = deltaStar > 0 ? Theme.Go : Theme.Other;
         textEarnedCoin.Text = "+" + deltaCoin.Grouped();
         panelCoinResult.Active = deltaCoin > 0;
+        textUnpaid.Active = unpaid;
 
         (rankPanel.Node.Active, rankPanel.Alpha, rankPanel.TakesPointer) = (false, 0f, false);
         (resultPanel.Node.Active, resultPanel.Alpha, resultPanel.TakesPointer) = (true, 1f, true);

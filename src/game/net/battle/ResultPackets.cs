@@ -30,6 +30,12 @@ public class SocketResPacket_BattleResult
     public SocketResPacket_TeamResult[] teams = [];
     public SocketResPacket_PlayerResult[] playersData = [];
 
+    /// <summary>
+    /// The match counted, but paid and took nothing: the two players have had all the paid matches with each other that a
+    /// day allows. An older server never says so.
+    /// </summary>
+    public bool unpaid;
+
     /// <summary>The team's cells, or -1 for a team that the result does not name.</summary>
     public int GetScore(string team) => Array.Find(teams, result => result.team == team)?.tileCount ?? -1;
 }

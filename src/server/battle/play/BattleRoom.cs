@@ -127,7 +127,8 @@ internal sealed partial class BattleRoom
 
     /// <summary>
     /// Stores the outcome, then announces it. Without a <paramref name="leaver"/> the areas decide. A match without play, or
-    /// one that the server's stopping ends, is called off: it changes nothing, and both are told so with an exit.
+    /// one that the server's stopping ends, is called off: it changes nothing, and both are told so with an exit. One that
+    /// counts between two players who have had their day's paid matches with each other is recorded, and pays nothing.
     /// </summary>
     private void End(Seat? leaver = null, bool isStopping = false)
     {
@@ -137,9 +138,13 @@ internal sealed partial class BattleRoom
         var humans = Array.FindAll(seats, seat => seat.Session != null);
         try
         {
-            var totals = server.Database.Transact(tx => Array.ConvertAll(humans, seat => tx.Settle(setup, seat, Judge(seat))));
+            var (totals, pays) = server.Database.Transact(tx =>
+            {
+                bool paid = !counts || tx.TryPay(setup, seats, server.Time.GetUtcNow());
+                return (Array.ConvertAll(humans, seat => tx.Settle(setup, seat, Judge(seat), paid)), paid);
+            });
             var teams = Array.ConvertAll(seats, seat => new TeamResult(seat.Team, [seat.Uid], match.AreaOf(seat.Team)));
-            var reply = new ResultReply(teams, totals, leaver?.Uid, !counts);
+            var reply = new ResultReply(teams, totals, leaver?.Uid, !counts, unpaid: !pays);
             Broadcast(leaver == null && counts ? "battle_result" : "battle_exit", reply);
         }
         catch (Exception error)

@@ -38,13 +38,15 @@ internal sealed record BoardSyncReply(
 
 /// <summary>
 /// The end of a match. When somebody left it, <paramref name="exitUserId"/> says who; <paramref name="calledOff"/> says
-/// that it ended before any pair was cleared, and so counted for nobody.
+/// that it ended before any pair was cleared, and so counted for nobody; <paramref name="unpaid"/>, that it counted but
+/// paid and took nothing, as the two players had had all their paid matches with each other for the day.
 /// </summary>
 internal sealed record ResultReply(
     TeamResult[] teams,
     PlayerResult[] playersData,
     [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? exitUserId,
-    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] bool calledOff);
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] bool calledOff,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)] bool unpaid);
 
 /// <summary>The cells that a side ended with.</summary>
 internal sealed record TeamResult(string team, int[] members, int tileCount);

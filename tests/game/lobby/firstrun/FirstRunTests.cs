@@ -205,6 +205,14 @@ public sealed class FirstRunTests : IDisposable
         game.Back();
         player.Dismiss("Popup_Notice_Desc_EmptyNick");
 
+        // A name of emoji alone is told the field's own rule, not that it is taken.
+        game.Type("😀🎉 ");
+        game.Tap("OK");
+        Assert.False(Loading.Instance.IsLoading());
+        player.Dismiss("Popup_Notice_Desc_NickNeedsLetter");
+        for (int i = 0; i < 3; i++)
+            game.Press(Key.Backspace);
+
         game.Type("taken");
         game.Tap("OK");
         player.Dismiss("Popup_Notice_Desc_BadNick");

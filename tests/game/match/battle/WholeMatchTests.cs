@@ -1,4 +1,5 @@
 using Vantolo.Rules.Tests;
+using Vantolo.Server;
 
 namespace Vantolo.Game.Tests;
 
@@ -85,6 +86,37 @@ public sealed class WholeMatchTests : BattleTest
             player.Game.Tap("Popup_Result_ToLobby");
             player.Game.UntilScene(E_SCENE.Lobby);
         }
+    }
+
+    [Fact]
+    public void Two_players_who_have_had_their_days_paid_matches_with_each_other_are_told_why_the_next_pays_nothing()
+    {
+        var (first, second) = Duel("AABB CCDD");
+        BattleDriver[] both = [first, second];
+        var uids = Array.ConvertAll(both, player => player.Game.Use(() => UserDataManager.userInfo.uid));
+        var before = Array.ConvertAll(both, player => player.Game.Use(Wallet));
+
+        // The ten matches that pay in a day between two players, all in the last ten hours.
+        StandIn.Server.Context.Database.Transact(tx =>
+        {
+            var now = StandIn.Server.Context.Time.GetUtcNow();
+            for (int match = 0; match < 10; match++)
+                tx.RecordPaidMatch(uids[0], uids[1], now - TimeSpan.FromHours(match), forgetBefore: now - TimeSpan.FromDays(1));
+        });
+
+        BattleDriver.PlayToEnd(both);
+        foreach (var (player, (coin, star)) in both.Zip(before))
+        {
+            var game = player.Game;
+            game.UntilPopup<PopupIngameResult>();
+            Assert.True(game.Shows("Popup_Result_Unpaid"));
+            Assert.DoesNotContain(game.VisibleTexts(), text => text.StartsWith('+'));
+            Assert.Equal((coin, star), game.Use(Wallet));
+            game.Tap("Popup_Result_Continue");
+            game.UntilShows("Popup_Result_Rank_Same");
+        }
+
+        static (int Coin, int Star) Wallet() => (UserDataManager.userInfo.coin, UserDataManager.userInfo.star);
     }
 
     [Fact]
