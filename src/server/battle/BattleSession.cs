@@ -70,7 +70,7 @@ internal sealed class BattleSession(
                 Room?.EndTurn(this, Read<EndTurnRequest>());
                 break;
             case "battle_give_up":
-                Room?.GiveUp(this, Read<RoomRequest>());
+                Room?.GiveUp(this, Read<GiveUpRequest>());
                 break;
             case "board_sync" when Room is { } current:
                 current.Sync(this, Read<RoomRequest>());

@@ -25,7 +25,7 @@ public sealed class BattleConnectionTests : WireTest
         NetRequest_Reconnect.Request();
         Assert.True(SocketIOClient.IsClosed(Battle));
         Until(() => socket.Ending != null);
-        Assert.Equal(["""42["battle_give_up",{"uid":7,"roomKey":""}]""", "41"], socket.Messages);
+        Assert.Equal(["""42["battle_give_up",{"onlyIfCalledOff":false,"uid":7,"roomKey":""}]""", "41"], socket.Messages);
 
         SocketIOClient.ConnectToServer(Battle, Note("second"));
         socket = AcceptBattle();

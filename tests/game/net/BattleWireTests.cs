@@ -48,7 +48,8 @@ public sealed class BattleWireTests : WireTest
             $""" "uid":-1,"roomKey":"R1","isLast":false,"gameProcess":0.05,"eventList":{Events}"""),
         (() => NetRequest_EndTurn.Request(7, 0f, []), "end_turn", Room + ""","isLast":true,"gameProcess":0,"eventList":[]"""),
         (() => NetRequest_PickItem.Request(GameItemType.Spread), "pick_item", Room + ""","itemId":3"""),
-        (NetRequest_GiveUp.Request, "battle_give_up", Room),
+        (() => NetRequest_GiveUp.Request(), "battle_give_up", Room + ""","onlyIfCalledOff":false"""),
+        (() => NetRequest_GiveUp.Request(onlyIfCalledOff: true), "battle_give_up", Room + ""","onlyIfCalledOff":true"""),
         (NetRequest_Reconnect.Request, "board_sync", Room),
     ];
 

@@ -94,6 +94,31 @@ public class EndingTests : BattleTest
         await winner.SyncAsync();
     }
 
+    /// <summary>
+    /// A player who agreed only to calling the match off is not held to a loss by a pair that reached the server first: the
+    /// match goes on, and leaving it is a loss once they say so without the condition.
+    /// </summary>
+    [Fact]
+    public async Task A_give_up_agreed_to_as_a_call_off_calls_off_or_is_dropped_once_a_pair_has_gone()
+    {
+        var before = await StartAsync("AA BB");
+        await before.Waiter.ActAsync("battle_give_up", new { onlyIfCalledOff = true });
+        (await before.ExpectAsync("battle_exit")).Has(new { exitUserId = before.Waiter.Uid, calledOff = true });
+
+        var match = await StartAsync("AA BB");
+        await match.MoveAsync(match.Clear(Route(0, 0, 1, 0)));
+        var (leaver, winner) = (match.Waiter, match.Mover);
+        await leaver.ActAsync("battle_give_up", new { onlyIfCalledOff = true });
+        (await leaver.SyncAsync()).Has(new { isValid = true });
+        (await winner.SyncAsync()).Has(new { isValid = true });
+
+        await leaver.ActAsync("battle_give_up", new { onlyIfCalledOff = false });
+        var exit = await match.ExpectAsync("battle_exit");
+        exit.Has(new { exitUserId = leaver.Uid });
+        Assert.Null(exit["calledOff"]);
+        Totals(exit, leaver).Has(new { lose = 1 });
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

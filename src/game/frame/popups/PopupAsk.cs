@@ -14,6 +14,7 @@ public sealed partial class PopupAsk : Popup
     private TermParameters paramManager = null!;
     private Button buttonYes = null!;
     private Button buttonNo = null!;
+    private Settling settling = new();
 
     /// <summary>Opens a question, to be filled with <see cref="SetAskSetting"/>.</summary>
     public static PopupAsk Open(Action? closeEvent = null) => PopupManager.Instance.Open<PopupAsk>(closeEvent);
@@ -48,11 +49,23 @@ public sealed partial class PopupAsk : Popup
         return this;
     }
 
+    /// <summary>For a question whose words have just changed under the player: for a moment, its answers take no tap.</summary>
+    public void Settle()
+    {
+        settling.Start();
+        TakeTaps(false);
+    }
+
     public void SelectYes() => Answer(yesAction, closePopupWhenYes);
 
     public void SelectNo() => Answer(noAction, closePopupWhenNo);
 
-    public override void OnPopupOpen() => canBackButtonClose = useBackBlockClose = true;
+    public override void OnPopupOpen()
+    {
+        canBackButtonClose = useBackBlockClose = true;
+        settling.End();
+        TakeTaps(true);
+    }
 
     protected override void OnCreated()
     {
@@ -60,6 +73,14 @@ public sealed partial class PopupAsk : Popup
         buttonYes.Clicked += SelectYes;
         buttonNo.Clicked += SelectNo;
     }
+
+    protected override void OnUpdate()
+    {
+        if (!buttonYes.Interactable && settling.IsOver)
+            TakeTaps(true);
+    }
+
+    private void TakeTaps(bool takes) => buttonYes.Interactable = buttonNo.Interactable = takes;
 
     // An answer that opens another popup, such as a notice, covers the question: it then closes as soon as it is
     // uncovered, rather than coming back as if unanswered.

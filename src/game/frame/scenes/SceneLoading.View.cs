@@ -13,15 +13,16 @@ public sealed partial class SceneLoading
         var cover = Layer(Flat(Theme.Deep).Fill(), Picture("blocks/star", 96).As(out var star)).Solid().Hidden();
         var (alpha, scale, angle) = (Channel.Alpha(cover), Channel.Scale(star), Channel.Angle(star));
         var animator = cover.Add(new Animator());
+        // The star shows only on a cover that hides the screen, never over what is still to be seen under it.
         animator.Layer()
-            .State(StartState, new Clip(0.25f)
-                .Key(alpha, (0f, 0f), (0.22f, 1f))
-                .Key(scale, (0.08f, 0f), (0.25f, 1f, Ease.OutBack))
-                .Key(angle, (0f, 90f), (0.25f, 0f, Ease.OutQuad)))
-            .State(EndState, new Clip(0.35f)
-                .Key(alpha, (0.08f, 1f), (0.35f, 0f))
-                .Key(scale, (0f, 1f), (0.2f, 0f, Ease.InBack))
-                .Key(angle, (0f, 0f), (0.2f, -90f, Ease.InQuad)));
+            .State(StartState, new Clip(0.3f)
+                .Key(alpha, (0f, 0f), (0.15f, 1f))
+                .Key(scale, (0.15f, 0f), (0.3f, 1f, Ease.OutBack))
+                .Key(angle, (0.15f, 90f), (0.3f, 0f, Ease.OutQuad)))
+            .State(EndState, new Clip(0.4f)
+                .Key(alpha, (0.15f, 1f), (0.4f, 0f))
+                .Key(scale, (0f, 1f), (0.15f, 0f, Ease.InBack))
+                .Key(angle, (0f, 0f), (0.15f, -90f, Ease.InQuad)));
         return animator;
     }
 

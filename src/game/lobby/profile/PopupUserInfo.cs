@@ -14,6 +14,10 @@ public sealed partial class PopupUserInfo : Popup
     private FriendStatus? shownStatus;
     private Settling settling = new();
 
+    // An open question about the relation that the player saw, which a change of that relation makes pointless.
+    private PopupAsk? question;
+    private FriendStatus asked;
+
     private float originRecordOffset;
     private CharacterPlace characterInfo = null!;
     private RankPanel panelRank = null!;
@@ -108,6 +112,7 @@ public sealed partial class PopupUserInfo : Popup
 
     protected internal override void OnPopupRemoved()
     {
+        question = null;
         UserDataManager.RemoveUserInfoChangeEvent(UserDataManager.EventType.NickChanged, OnNickChanged);
         UserDataManager.RemoveUserInfoChangeEvent(UserDataManager.EventType.FriendChanged, OnFriendChanged);
     }
@@ -161,10 +166,37 @@ public sealed partial class PopupUserInfo : Popup
     }
 
     // The socket's requests, acceptances and removals change the list while the popup is open.
-    private void OnFriendChanged(UserInfo user) => RefreshFriendButton(hash_id);
+    private void OnFriendChanged(UserInfo user)
+    {
+        RefreshFriendButton(hash_id);
+        var status = UserDataManager.GetFriendInfo(hash_id)?.status;
+        if (question is not { IsOpen: true } open || status == asked)
+            return;
 
-    private void RemoveAfterAsking(string question, FriendStatus seen) =>
-        PopupAsk.Open().SetAskSetting(question, yesAction: () => Remove(seen));
+        question = null;
+        open.CloseWhenOnTop();
+        PopupNotice.Show(ChangeNotice(asked, status));
+    }
+
+    private static string ChangeNotice(FriendStatus asked, FriendStatus? now) => (asked, now) switch
+    {
+        (FriendStatus.Friend, null) => "Popup_Notice_Desc_FriendEnded",
+        (FriendStatus.Requested, FriendStatus.Friend) => "Popup_Notice_Desc_RequestAccepted",
+        (FriendStatus.Requested, null) => "Popup_Notice_Desc_RequestDeclined",
+        _ => "Popup_Notice_Desc_RelationChanged",
+    };
+
+    private void RemoveAfterAsking(string term, FriendStatus seen)
+    {
+        asked = seen;
+        question = PopupAsk.Open(closeEvent: () => question = null);
+        question.SetAskSetting(term, yesAction: () =>
+        {
+            // Answered: the change that the answer makes is the player's own.
+            question = null;
+            Remove(seen);
+        });
+    }
 
     // A removal names the relation that the player saw. One that has changed meanwhile, here or only on the server, is
     // kept, and the buttons show it as it now is.

@@ -5,15 +5,28 @@ public sealed partial class KivoManager_PVP
 {
     private const float LastTurnGrace = 0.1f;
 
+    private GiveUpQuestion? giveUpQuestion;
+
+    /// <summary>Asks whether to leave, in words that follow the match while the question is open.</summary>
+    /// <param name="under">The popup that the question was asked from, which closes with a Yes.</param>
+    public void AskToGiveUp(Popup under) => (giveUpQuestion ??= new GiveUpQuestion(this)).Ask(under);
+
     /// <summary>Tells the server, which answers both players with an exit.</summary>
-    public void GiveUpGame()
+    /// <param name="onlyIfCalledOff">The player agreed to a match that counts for nobody, and to nothing more.</param>
+    public void GiveUpGame(bool onlyIfCalledOff = false)
     {
         if (match.Phase >= MatchPhase.Ending || isSettled)
             return;
 
         var scoreGap = match.AreaOf(LeftTeam) - match.AreaOf(RightTeam);
         AppEventManager.SendAppEventGameStoped(scoreGap, (float)(1 - match.ShareLeft));
-        NetRequest_GiveUp.Request();
+        NetRequest_GiveUp.Request(onlyIfCalledOff);
+    }
+
+    private void FollowGiveUpQuestion()
+    {
+        if (match.Phase < MatchPhase.Ending && !isSettled)
+            giveUpQuestion?.Follow();
     }
 
     private static E_BGM MusicFor(GameStatus status) => status switch

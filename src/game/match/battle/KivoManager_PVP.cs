@@ -95,6 +95,7 @@ public sealed partial class KivoManager_PVP : KivoManager
     {
         WatchConnection();
         MoveComputerWhenDue();
+        FollowGiveUpQuestion();
     }
 
     private static string JoinNames(bool isLeft) => string.Join(

@@ -7,14 +7,7 @@ public sealed partial class PopupPause : Popup
 
     public void InitPopup(KivoManager_PVP gameManager) => this.gameManager = gameManager;
 
-    // Until the match counts the server calls it off instead, and a loss would be the wrong thing to promise.
-    public void GiveUp() => PopupAsk.Open().SetAskSetting(
-        gameManager?.Counts == false ? "Popup_Ask_Desc_CallOff" : "Popup_Ask_Desc_GiveUp", yesAction: () =>
-    {
-        // The question still covers this popup while its answer runs.
-        CloseWhenOnTop();
-        gameManager?.GiveUpGame();
-    });
+    public void GiveUp() => gameManager?.AskToGiveUp(this);
 
     protected internal override void OnPopupRemoved() => gameManager = null;
 }

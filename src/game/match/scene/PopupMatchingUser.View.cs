@@ -9,6 +9,14 @@ public sealed partial class PopupMatchingUser
 
     private const float Tilt = 8f;
 
+    /// <summary>
+    /// A name keeps to the half of its band away from the mascot, whose props reach past the middle; a long one shrinks
+    /// there rather than run into the picture.
+    /// </summary>
+    private const float NameWidth = 320f;
+
+    private const float NameInset = 25f;
+
     public static Template<PopupMatchingUser> Template { get; } = new(nameof(PopupMatchingUser), () => new PopupMatchingUser
     {
         isOpenTweening = false,
@@ -21,7 +29,7 @@ public sealed partial class PopupMatchingUser
         Picture(art).At(0, side * 182f).Holding(
             CharacterUI.View(out mascot, 440).At(side * 185f, 66f + side * 26f),
             Text(out name, Theme.Hero with { Size = 50f, Outline = 7f })
-                .Sized(350, 90).At(side * -150f, side * 16f).Turned(Tilt));
+                .Sized(NameWidth, 90).At(side * -(NameInset + (NameWidth / 2f)), side * 16f).Turned(Tilt));
 
     private static Clip Slide(Clip clip, Node band, float side, float start) => clip
         .Key(Channel.X(band), Path(side * 800f, side * 24f, side * -16f, side * -800f, start))

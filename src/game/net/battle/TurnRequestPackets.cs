@@ -34,7 +34,14 @@ public sealed class SocketReqPacket_PickItem : SocketReqPacket_Room
 }
 
 /// <summary>The player gives the match up.</summary>
-public sealed class SocketReqPacket_GiveUp : SocketReqPacket_Room;
+public sealed class SocketReqPacket_GiveUp : SocketReqPacket_Room
+{
+    /// <summary>
+    /// The player agreed to leave a match that counts for nobody: should a pair have gone meanwhile, the server keeps the
+    /// match going rather than record a loss. A server without it records the loss.
+    /// </summary>
+    public bool onlyIfCalledOff;
+}
 
 /// <summary>Asks where the current turn stands.</summary>
 public sealed class SocketReqPacket_Reconnect : SocketReqPacket_Room;

@@ -27,10 +27,11 @@ public static class NetRequest_PickItem
     public static void Request(GameItemType item) => new SocketReqPacket_PickItem { itemId = item }.Emit("pick_item");
 }
 
-/// <summary>Gives the match up.</summary>
+/// <summary>Gives the match up, or with <c>onlyIfCalledOff</c> only calls off one that counts for nobody.</summary>
 public static class NetRequest_GiveUp
 {
-    public static void Request() => new SocketReqPacket_GiveUp().Emit("battle_give_up");
+    public static void Request(bool onlyIfCalledOff = false) =>
+        new SocketReqPacket_GiveUp { onlyIfCalledOff = onlyIfCalledOff }.Emit("battle_give_up");
 }
 
 /// <summary>Asks where the current turn stands, after a pause.</summary>

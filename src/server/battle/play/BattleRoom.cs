@@ -93,8 +93,16 @@ internal sealed partial class BattleRoom
         });
     }
 
-    /// <summary>Before the first pair has gone, giving up is calling the match off, which costs and pays nothing.</summary>
-    public void GiveUp(BattleSession session, RoomRequest request) => Act(session, request, seat => End(seat));
+    /// <summary>
+    /// Before the first pair has gone, giving up is calling the match off, which costs and pays nothing. A player who agreed
+    /// only to that is not held to a loss when a pair has gone meanwhile: the request is dropped, and their game, which
+    /// hears of the pair, asks them again.
+    /// </summary>
+    public void GiveUp(BattleSession session, GiveUpRequest request) => Act(session, request, seat =>
+    {
+        if (!request.onlyIfCalledOff || !HasPlay)
+            End(seat);
+    });
 
     public void Sync(BattleSession session, RoomRequest request)
     {

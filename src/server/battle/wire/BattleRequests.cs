@@ -29,5 +29,11 @@ internal sealed record TouchRequest(int uid, string? roomKey, int x, int y) : Ro
 /// <summary>An item chosen for this turn; None withdraws the choice.</summary>
 internal sealed record PickItemRequest(int uid, string? roomKey, GameItemType itemId) : RoomRequest(uid, roomKey);
 
+/// <summary>
+/// Leaving the match. <paramref name="onlyIfCalledOff"/> says that the player agreed to a match that counts for nobody,
+/// and to nothing more.
+/// </summary>
+internal sealed record GiveUpRequest(int uid, string? roomKey, bool onlyIfCalledOff = false) : RoomRequest(uid, roomKey);
+
 /// <summary>A move. Its events stay raw JSON because they are passed on exactly as they came.</summary>
 internal sealed record EndTurnRequest(int uid, string? roomKey, JsonElement eventList) : RoomRequest(uid, roomKey);

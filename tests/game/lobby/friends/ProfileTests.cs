@@ -1,4 +1,5 @@
 using Vantolo.Server;
+using FriendAction = Vantolo.Game.ReqPacketSetFriend.FriendAction;
 
 namespace Vantolo.Game.Tests;
 
@@ -178,23 +179,49 @@ public sealed class ProfileTests : FriendsTest
             FriendStatus.Received, Assert.Single(StandIn.Server.Context.Database.Transact(tx => tx.GetFriends(junoUid))).status);
     }
 
-    [Fact]
-    public void A_removal_that_the_other_player_has_made_first_is_told_once_and_not_asked_again()
+    /// <summary>
+    /// The other player removes the friendship, or answers the request, while the question that would remove it is open:
+    /// the question closes, and a notice says what happened.
+    /// </summary>
+    [Theory]
+    [InlineData(true, FriendAction.Delete, "Popup_Notice_Desc_FriendEnded", "Popup_UserInfo_Request")]
+    [InlineData(false, FriendAction.Accept, "Popup_Notice_Desc_RequestAccepted", "Popup_UserInfo_Delete")]
+    [InlineData(false, FriendAction.Delete, "Popup_Notice_Desc_RequestDeclined", "Popup_UserInfo_Request")]
+    public void A_question_whose_relation_the_other_player_changes_first_gives_way_to_a_notice_of_the_change(
+        bool areFriends, FriendAction change, string notice, string button)
     {
-        var (mina, juno) = TwoFriends();
-        string junoId = Account(juno).hash_id;
-        TapInRow(mina, "Juno", "ui/profile");
-        mina.Tap("Popup_UserInfo_Delete");
-        mina.UntilShows("Popup_Ask_Friend_Delete");
+        var (mina, juno) = (StandIn.Lobby("Mina"), StandIn.Lobby("Juno", characterId: 2));
+        var (minaId, junoId, junoUid) = (Account(mina).hash_id, Account(juno).hash_id, Account(juno).uid);
+        mina.GoTo(LobbyPage.Friends);
+        string question;
+        if (areFriends)
+        {
+            StandIn.MakeFriends(mina, juno);
+            TapInRow(mina, "Juno", "ui/profile");
+            mina.Tap("Popup_UserInfo_Delete");
+            question = "Popup_Ask_Friend_Delete";
+        }
+        else
+        {
+            mina.Tap("Friends_Add");
+            Say(mina, "Juno");
+            mina.Tap("ui/profile");
+            mina.Tap("Popup_UserInfo_Request");
+            juno.Until(() => UserDataManager.GetFriendInfo(minaId) is not null);
+            mina.Tap("Popup_UserInfo_Cancel");
+            question = "Popup_Ask_Friend_Cancel";
+        }
 
-        EndFriendship(juno, "Mina");
-        mina.Until(() => UserDataManager.GetFriendInfo(junoId) is null);
-        mina.Tap("Yes");
-        Dismiss(mina, "Popup_Notice_Desc_FriendChanged");
+        mina.UntilShows(question);
+        juno.Await((ok, fail) => UserDataManager.SetFriend(minaId, change, ok, fail));
+        Dismiss(mina, notice);
         mina.Run(1f);
         Assert.Equal(E_Popup.PopupUserInfo, mina.TopPopup);
-        Assert.False(mina.Shows("Popup_Ask_Friend_Delete"));
-        Assert.Equal(["Popup_UserInfo_Request"], RelationButtons(mina));
+        Assert.False(mina.Shows(question));
+        Assert.Equal([button], RelationButtons(mina));
+        var stored = StandIn.Server.Context.Database.Transact(tx => tx.GetFriends(junoUid));
+        Assert.Equal(change == FriendAction.Accept ? [FriendStatus.Friend] : [], stored.Select(friend => friend.status));
+        Assert.Equal(change == FriendAction.Accept, mina.Use(() => UserDataManager.GetFriendInfo(junoId)) is not null);
     }
 
     private static string[] RelationButtons(TestGame game) => Buttons(game.Find<PopupUserInfo>())[2..];

@@ -56,7 +56,10 @@ public abstract class ScriptedBattleTest : WireTest
     protected void NextTurn(int player, params object[] eventList) => NextTurn(player, 0f, eventList);
 
     protected void NextTurn(int player, float delay, object[] eventList) =>
-        Receive("next_turn", new { player, team = TeamOf(player), turnTime = 10, delay, isTimeOver = 0, eventList });
+        Receive("next_turn", TurnPacket(player, delay, eventList));
+
+    protected static object TurnPacket(int player, float delay, params object[] eventList) =>
+        new { player, team = TeamOf(player), turnTime = 10, delay, isTimeOver = 0, eventList };
 
     /// <summary>Sends an event on its way to the game.</summary>
     protected void Post(string name, object packet) => socket.Send("42" + JsonSerializer.Serialize<object[]>([name, packet]));

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Vantolo.Rules.Tests;
 
 namespace Vantolo.Game.Tests;
@@ -68,6 +69,57 @@ public sealed class TurnProtocolTests : ScriptedBattleTest
             Game.Tap("No");
             Game.Tap("Popup_Pause_Resume");
         }
+    }
+
+    /// <summary>
+    /// A Yes to calling the match off never becomes a loss: released as the first clear arrives, it is not taken; sent before
+    /// the clear arrived, it is dropped by the server, as this one is not. Either way the question comes again in its new words.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_call_off_that_meets_the_first_clear_asks_again_with_a_loss(bool isSentFirst)
+    {
+        Begin(OpenMap, duringIntro: () => PVPGameManager.countsFromFirstClear = true);
+        NextTurn(Rival);
+        Game.Tap("ui/pause");
+        Game.Tap("Popup_Pause_GiveUp");
+        Game.UntilShows("Popup_Ask_Desc_CallOff");
+        Game.Run(0.5f);
+        var yes = GameDriver.CenterOf(Game.FindAll<Button>()
+            .Single(button => button.Node.GetAllInChildren<LocalizedText>().Exists(text => text.Term == "Yes")).Node);
+        if (isSentFirst)
+        {
+            Game.TapAt(yes);
+            Assert.True((bool)Sent().Single(message => message.Name == "battle_give_up").Packet["onlyIfCalledOff"]!);
+            Assert.Equal(E_Popup.Null, Game.TopPopup);
+            NextTurn(Me, Clear(Rival, "00 10"));
+        }
+        else
+        {
+            // The finger is lifted in the frame in which the clear is handled.
+            var isReleased = false;
+            Game.PointerDown(yes);
+            Game.Step();
+            SocketIOClient.RegisterOnce<JsonObject>(Battle, "marker", _ =>
+            {
+                Game.PointerUp(yes);
+                isReleased = true;
+            });
+            Post("next_turn", TurnPacket(Me, 0f, Clear(Rival, "00 10")));
+            Post("marker", new { });
+            Game.Until(() => isReleased);
+            Game.Step();
+        }
+
+        Game.UntilShows("Popup_Ask_Desc_GiveUp_Cleared");
+        Game.Until(() => !Game.Shows("Popup_Ask_Desc_CallOff"), seconds: 0.3f, what: "the question that was answered has gone");
+
+        // A tap aimed at the old words is not taken as an answer to the new.
+        Game.TapAt(yes);
+        Assert.DoesNotContain(Sent(), message => message.Name == "battle_give_up");
+        Game.Tap("Yes");
+        Assert.False((bool)Sent().Single(message => message.Name == "battle_give_up").Packet["onlyIfCalledOff"]!);
     }
 
     [Fact]

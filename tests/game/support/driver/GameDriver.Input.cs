@@ -66,10 +66,12 @@ public abstract partial class GameDriver
 
     private void PointerMove(Vector2 point) => Use(() => Input.Queue).PointerMove(Display.ToPixels(point));
 
-    private void PointerDown(Vector2 point, MouseButton button = MouseButton.Left) =>
+    /// <summary>Half of a tap, for a test that must place what comes between press and release.</summary>
+    public void PointerDown(Vector2 point, MouseButton button = MouseButton.Left) =>
         Use(() => Input.Queue).PointerDown(Display.ToPixels(point), button);
 
-    private void PointerUp(Vector2 point, MouseButton button = MouseButton.Left) =>
+    /// <inheritdoc cref="PointerDown"/>
+    public void PointerUp(Vector2 point, MouseButton button = MouseButton.Left) =>
         Use(() => Input.Queue).PointerUp(Display.ToPixels(point), button);
 
     private void Tap(Func<IEnumerable<Node>> candidates, string what)
