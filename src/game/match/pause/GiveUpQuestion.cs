@@ -20,7 +20,6 @@ internal sealed class GiveUpQuestion(KivoManager_PVP battle)
     public void Ask(Popup? under) => Ask(under, hasChanged: false);
 
     /// <summary>Called every frame of a battle that is still on.</summary>
-
     public void Follow()
     {
         if (askedCounts || !battle.Counts)
