@@ -87,6 +87,35 @@ public sealed class WholeMatchTests : BattleTest
         }
     }
 
+    /// <summary>
+    /// Both players tap each pair in the first frame in which their board takes it: in the opening's delay, and in the pause
+    /// after each turn's events, before the server takes a move. Every move is played all the same, and no turn runs out.
+    /// </summary>
+    [Fact]
+    public void Pairs_tapped_as_soon_as_the_board_takes_them_are_all_played()
+    {
+        const int pairs = 8;
+        var (first, second) = Duel("AABB CCDD EEFF GGHH");
+        BattleDriver[] both = [first, second];
+        for (var move = 0; move < pairs; move++)
+        {
+            first.Game.Until(() => both.Any(TakesTaps));
+            var mover = Array.Find(both, TakesTaps)!;
+            var route = mover.Board.GetAllMatchablePos()[0];
+            mover.Tap(route[0], route[^1]);
+            Assert.False(mover.Board.IsLocalTurn, $"Move {move + 1}: the pair was not taken.");
+        }
+
+        foreach (var player in both)
+        {
+            player.TapToResult();
+            Assert.DoesNotContain("ingame_timeover", player.Sounds);
+            Assert.Equal(0, player.Board.selectableBlockCount);
+        }
+
+        static bool TakesTaps(BattleDriver player) => player.Board.IsLocalTurn && !player.Board.IsLock();
+    }
+
     [Fact]
     public void A_map_saved_over_while_both_players_hold_its_grade_is_dealt_as_the_server_deals_it()
     {
