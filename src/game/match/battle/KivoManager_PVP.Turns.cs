@@ -60,7 +60,8 @@ public sealed partial class KivoManager_PVP
         }
 
         isMoveSent = true;
-        SendWhenTurnBegins(() => NetRequest_EndTurn.Request(uid, gameProcess, events));
+        if (!SendWhenTurnBegins(() => NetRequest_EndTurn.Request(uid, gameProcess, events)))
+            pvpBoard.ShowWaiting(path[0], path[^1]);
 
         void AddItemUse(GameItem.ActiveType when)
         {
@@ -158,20 +159,22 @@ public sealed partial class KivoManager_PVP
     /// Sends a move at once if its turn has begun, or else when it does. The wait runs on the wall clock and goes on while
     /// the game is in the background, as the turn does on the server.
     /// </summary>
-    private void SendWhenTurnBegins(Action send)
+    /// <returns>Whether it was sent at once.</returns>
+    private bool SendWhenTurnBegins(Action send)
     {
         DropHeldMove();
         var wait = turnBegins - Clock.UtcNow;
         if (wait <= TimeSpan.Zero)
         {
             send();
-            return;
+            return true;
         }
 
         var app = App.Current;
         heldMove = send;
         heldMoveTimer = app.Platform.Time.CreateTimer(
             _ => app.Scheduler.Post(() => SendHeld(send)), null, wait, Timeout.InfiniteTimeSpan);
+        return false;
     }
 
     // A timer that was replaced may already have posted its call.

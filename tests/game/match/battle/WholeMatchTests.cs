@@ -104,6 +104,10 @@ public sealed class WholeMatchTests : BattleTest
             var route = mover.Board.GetAllMatchablePos()[0];
             mover.Tap(route[0], route[^1]);
             Assert.False(mover.Board.IsLocalTurn, $"Move {move + 1}: the pair was not taken.");
+
+            // The first turn begins seconds after the board opens: until then the pair is marked as taken.
+            if (move == 0)
+                Assert.Equal(2, mover.Board.effectParent.Children.Count(mark => mark.Active));
         }
 
         foreach (var player in both)
