@@ -7,7 +7,8 @@ namespace Vantolo.Benchmarks;
 
 /// <summary>
 /// Plays many whole matches at once over TLS on loopback, and times each move from "end_turn" until both players have its
-/// "next_turn". The players move about ten times as fast as people do, and share the machine with the server.
+/// "next_turn". Once a turn has begun, the players move about ten times as fast as people do, and they share the machine
+/// with the server.
 /// </summary>
 internal static class TurnLatency
 {
@@ -61,7 +62,10 @@ internal static class TurnLatency
         {
             int uid = turn.GetProperty("player").GetInt32();
             var eventList = MakeMove(board, uid, turn.GetProperty("team").GetString());
-            await Task.Delay(Random.Shared.Next(LeastThinkingMs, MostThinkingMs));
+
+            // The server takes a move once its turn has begun, the delay that its "next_turn" gave after it came.
+            var thinking = TimeSpan.FromMilliseconds(Random.Shared.Next(LeastThinkingMs, MostThinkingMs));
+            await Task.Delay(TimeSpan.FromSeconds(turn.GetProperty("delay").GetDouble()) + thinking);
 
             long sentAt = Stopwatch.GetTimestamp();
             await players.First(player => player.Uid == uid).EmitAsync("end_turn", new { uid, roomKey, eventList });

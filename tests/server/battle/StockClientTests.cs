@@ -43,6 +43,8 @@ public class StockClientTests : ServerTest
             bool isStuck = board.Blocks.Count > 2 && !board.IsMatchExistWithout(route[0], route[^1]);
             object[] eventList = isStuck ? [clear, shuffle] : [clear];
 
+            // A move is taken once the delay that its turn announced has passed.
+            Host.Time.Advance(TimeSpan.FromSeconds((double)turn["delay"]!));
             await clients[mover].EmitAsync("end_turn", new { uid = players[mover].Uid, roomKey, eventList });
             turn = await ExpectAllAsync(clients, "next_turn");
             board.RemovePair(route[0], route[^1]);

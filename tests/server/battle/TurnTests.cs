@@ -129,6 +129,7 @@ public class TurnTests : BattleTest
         var eventList = new[] { match.Clear(Route(0, 0, 1, 0)) };
         string packet = JsonSerializer.Serialize(new { uid = match.MoverUid, roomKey = match.Mover.RoomKey, eventList });
 
+        match.UntilTurnBegins();
         await match.Mover.SendAsync($"42[\"end_turn\",{packet.Replace("\"delay\"", "\"half\":\"\\ud800\",\"delay\"")}]");
 
         await match.Mover.ExpectAsync("error");

@@ -8,6 +8,7 @@ public sealed class TestMatch
 {
     private readonly TestServer host;
     private readonly Dictionary<GamePos, string> owners = [];
+    private DateTimeOffset turnHeard;
 
     private TestMatch(TestServer host, BattleClient[] clients, JsonNode matched)
     {
@@ -24,6 +25,9 @@ public sealed class TestMatch
 
     /// <summary>The latest "next_turn".</summary>
     public JsonNode Turn { get; private set; } = new JsonObject();
+
+    /// <summary>When the current turn begins, on the server's clock: its delay after its "next_turn" came.</summary>
+    public DateTimeOffset TurnBegins => turnHeard + TimeSpan.FromSeconds((double)Turn["delay"]!);
 
     public int MoverUid => (int)Turn["player"]!;
 
@@ -60,7 +64,18 @@ public sealed class TestMatch
         return this;
     }
 
-    public Task SendMoveAsync(params object?[] eventList) => Mover.ActAsync("end_turn", new { uid = MoverUid, eventList });
+    /// <summary>Sends a move once its turn has begun, as a player's game does.</summary>
+    public Task SendMoveAsync(params object?[] eventList)
+    {
+        UntilTurnBegins();
+        return SendMoveNowAsync(eventList);
+    }
+
+    /// <summary>Sends a move at once, whether or not its turn has begun.</summary>
+    public Task SendMoveNowAsync(params object?[] eventList) => Mover.ActAsync("end_turn", new { uid = MoverUid, eventList });
+
+    /// <summary>Lets the server's clock run on to the moment at which the current turn begins, if it is not past it.</summary>
+    public void UntilTurnBegins() => RunClockTo(TurnBegins);
 
     /// <summary>The server's own options, which set every delay whatever a move declares.</summary>
     public MatchOptions Options => host.Server.Context.Tables.ReadMatchOptions();
@@ -97,9 +112,15 @@ public sealed class TestMatch
 
     public async Task TimeOutAsync()
     {
-        host.Time.Advance(TimeSpan.FromSeconds((double)Turn["delay"]! + (double)Turn["turnTime"]!));
+        RunClockTo(turnHeard + TimeSpan.FromSeconds((double)Turn["delay"]! + (double)Turn["turnTime"]!));
         await NextTurnAsync();
         Turn.Has(new { isTimeOver = 1 });
+    }
+
+    private void RunClockTo(DateTimeOffset moment)
+    {
+        if (moment > host.Time.GetUtcNow())
+            host.Time.Advance(moment - host.Time.GetUtcNow());
     }
 
     private double RuleDelay(JsonNode? step) => Options.EventDelay(
@@ -118,6 +139,7 @@ public sealed class TestMatch
     {
         var before = Turn;
         Turn = await ExpectAsync("next_turn");
+        turnHeard = host.Time.GetUtcNow();
         Assert.NotEqual((int?)before["player"], MoverUid);
         foreach (var extra in Turn["eventList"]!.AsArray().Select(step => step!["extra"]!))
         {

@@ -46,9 +46,14 @@ public sealed partial class KivoManager_PVP
 
         var spendTime = res.curExtraTurnTime * 0.001f - res.curDelay + messages.Lag;
         if (isMoveSent)
+        {
             StartTimer(res.curTurn, res.curTeam, res.curTurnTime, spendTime);
-        else
-            StartTurn(res.curTurn, res.curTeam, res.curTurnTime, spendTime);
+            return;
+        }
+
+        // The turn is as old as the server says when it answered, which was no later than this game heard the answer.
+        var begins = messages.Arrival.AddMilliseconds(res.curDelay * 1000.0 - res.curExtraTurnTime);
+        StartTurn(res.curTurn, res.curTeam, res.curTurnTime, spendTime, begins);
     }
 
     private void SetHidden(bool isHidden)

@@ -14,6 +14,17 @@ public sealed partial class KivoManager_PVP
     /// <summary>Whose turn it is. Unlike the board's turn owner, this stays until the move has come back.</summary>
     private int moverUid = Nobody;
 
+    /// <summary>
+    /// When the current turn begins for the server: its delay after this game heard of it, which it never does before the
+    /// server sent it. The board opens once the turn's events have been shown, which can be sooner.
+    /// </summary>
+    private DateTime turnBegins;
+
+    /// <summary>The move that was made before its turn had begun, which the server would drop: it is sent then.</summary>
+    private Action? heldMove;
+
+    private ITimer? heldMoveTimer;
+
     private bool IsSecondHalf => PVPGameManager.matchOptions.IsSecondHalf(match.ShareLeft);
 
     public static int DrawShuffleSeed() => PVPGameManager.matchOptions.DrawSeed(Rng.Range);
@@ -49,7 +60,8 @@ public sealed partial class KivoManager_PVP
         }
 
         isMoveSent = true;
-        NetRequest_EndTurn.Request(uid, gameProcess, events);
+        if (!SendWhenTurnBegins(() => NetRequest_EndTurn.Request(uid, gameProcess, events)))
+            pvpBoard.ShowWaiting(path[0], path[^1]);
 
         void AddItemUse(GameItem.ActiveType when)
         {
@@ -59,7 +71,8 @@ public sealed partial class KivoManager_PVP
     }
 
     /// <summary>Gives a player the turn. A negative <paramref name="spendTime"/> is time until its clock starts.</summary>
-    public void StartTurn(int uid, string team, float turnTime, float spendTime)
+    /// <param name="begins">When the server takes the turn's move, on the wall clock; a move made sooner waits for it.</param>
+    public void StartTurn(int uid, string team, float turnTime, float spendTime, DateTime begins)
     {
         var isMine = team == LeftTeam;
         var isFirst = match.Phase == MatchPhase.Versus;
@@ -75,6 +88,7 @@ public sealed partial class KivoManager_PVP
         if (IsSecondHalf)
             SetCharacterAnimation();
         moverUid = uid;
+        turnBegins = begins;
         ShowMover(uid);
         pvpBoard.matchResource = isMine ? defaultMatchResource_left : defaultMatchResource_right;
         pvpBoard.SetCurrentTurn(uid);
@@ -103,6 +117,7 @@ public sealed partial class KivoManager_PVP
             return;
 
         CloseTurn();
+        var begins = messages.Arrival.AddSeconds(res.delay);
         if (res.isTimeOver == 1)
         {
             SoundManager.Instance.PlaySFX(E_SFX.ingame_timeover);
@@ -124,19 +139,59 @@ public sealed partial class KivoManager_PVP
         if (match.IsPlayedOut)
             match.Finish();
         else
-            StartTurn(res.player, res.team, res.turnTime, eventDelay - res.delay + messages.Lag);
+            StartTurn(res.player, res.team, res.turnTime, eventDelay - res.delay + messages.Lag, begins);
     }
 
     /// <summary>From here until the next turn starts, nobody can move.</summary>
     private void CloseTurn()
     {
         isMoveSent = false;
+        DropHeldMove();
         canAiAct = false;
         turnTimeSlider.Stop();
         pvpBoard.SetCurrentTurn(GameBoard_PVP.NoTapper);
         SetBoardFocus(false);
         moverUid = Nobody;
         ShowMover(Nobody);
+    }
+
+    /// <summary>
+    /// Sends a move at once if its turn has begun, or else when it does. The wait runs on the wall clock and goes on while
+    /// the game is in the background, as the turn does on the server.
+    /// </summary>
+    /// <returns>Whether it was sent at once.</returns>
+    private bool SendWhenTurnBegins(Action send)
+    {
+        DropHeldMove();
+        var wait = turnBegins - Clock.UtcNow;
+        if (wait <= TimeSpan.Zero)
+        {
+            send();
+            return true;
+        }
+
+        var app = App.Current;
+        heldMove = send;
+        heldMoveTimer = app.Platform.Time.CreateTimer(
+            _ => app.Scheduler.Post(() => SendHeld(send)), null, wait, Timeout.InfiniteTimeSpan);
+        return false;
+    }
+
+    // A timer that was replaced may already have posted its call.
+    private void SendHeld(Action send)
+    {
+        if (heldMove != send)
+            return;
+
+        DropHeldMove();
+        send();
+    }
+
+    private void DropHeldMove()
+    {
+        heldMove = null;
+        heldMoveTimer?.Dispose();
+        heldMoveTimer = null;
     }
 
     private void StartTimer(int uid, string team, float turnTime, float spendTime) =>

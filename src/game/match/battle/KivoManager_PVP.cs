@@ -16,6 +16,7 @@ public sealed partial class KivoManager_PVP : KivoManager
 
     private readonly Dictionary<int, IngameCharacterUI> characters = [];
     private readonly TurnQueue messages;
+    private readonly FirstClear firstClear = new();
     private bool isFirstTurn;
     private bool isHighLight;
 
@@ -33,8 +34,8 @@ public sealed partial class KivoManager_PVP : KivoManager
     /// <summary>A turn has been played here: the match has begun.</summary>
     public bool HasBegun => match.Phase != MatchPhase.Versus;
 
-    /// <summary>The server has taken a pair off the board, the boss's included.</summary>
-    public bool HasPlay { get; private set; }
+    /// <summary>The server has announced a turn that takes a pair off the board, the boss's included.</summary>
+    public bool HasPlay => firstClear.HasPlay;
 
     /// <summary>
     /// Leaving now is a loss: from the first clear on, or from the first turn on a server that counts a match from then.
@@ -98,6 +99,8 @@ public sealed partial class KivoManager_PVP : KivoManager
         FollowGiveUpQuestion();
     }
 
+    protected override void OnDestroyed() => DropHeldMove();
+
     private static string JoinNames(bool isLeft) => string.Join(
         ",", PVPGameManager.players.Where(player => player.team == LeftTeam == isLeft).Select(player => player.GetNickName()));
 
@@ -116,7 +119,7 @@ public sealed partial class KivoManager_PVP : KivoManager
         NetResponse_NextTurn.RegisterEvent(res =>
         {
             // As the server counts it: from the turn that clears, not from when this game has shown that turn.
-            HasPlay |= Array.Exists(res.eventList ?? [], turnEvent => turnEvent.eventType == GameEventType.Block_Clear);
+            firstClear.Note((res.eventList ?? []).Select(turnEvent => turnEvent.eventType));
             messages.Add(() => OnNextTurn(res));
         });
         NetResponse_PickItem.RegisterEvent(res => messages.Add(() => OnPickItem(res)));

@@ -21,6 +21,9 @@ public sealed class TurnQueue(Component owner)
     /// <summary>The seconds for which the message now being handled had to wait for those before it.</summary>
     public float Lag { get; private set; }
 
+    /// <summary>When the message now being handled came, on the wall clock.</summary>
+    public DateTime Arrival { get; private set; }
+
     /// <summary>Handles the message at once if nothing is before it.</summary>
     public void Add(Func<Task> handle)
     {
@@ -57,6 +60,7 @@ public sealed class TurnQueue(Component owner)
     {
         while (waiting.TryDequeue(out var message))
         {
+            Arrival = message.Arrival;
             Lag = (float)(Clock.UtcNow - message.Arrival).TotalSeconds;
             try
             {

@@ -12,6 +12,9 @@ public sealed class GameBoard_PVP : AreaBoard
 
     private readonly Dictionary<string, ITemplate<AreaResource>> areaTemplates = [];
 
+    /// <summary>The marks on a pair whose move waits for its turn to begin on the server.</summary>
+    private readonly List<Node> waitingMarks = [];
+
     /// <summary>Hears of a pair: its route and kind, the share of blocks it leaves, and whether it leaves no move.</summary>
     public Action<List<GamePos>, Block, float, bool>? onBlockClearSuccess { get; set; }
 
@@ -42,6 +45,18 @@ public sealed class GameBoard_PVP : AreaBoard
     {
         ClearSelectPos();
         ClearPreview();
+        waitingMarks.ForEach(Pool.UnActiveObject);
+        waitingMarks.Clear();
+    }
+
+    /// <summary>Marks both blocks of a pair while its move waits to be sent, so that the tap is seen to have been taken.</summary>
+    public void ShowWaiting(GamePos pos1, GamePos pos2)
+    {
+        foreach (var pos in (GamePos[])[pos1, pos2])
+        {
+            if (blocks.ContainsKey(pos))
+                waitingMarks.Add(CreateMarker(pos));
+        }
     }
 
     public void OnGameEnd() => SetCurrentTurn(NoTapper);

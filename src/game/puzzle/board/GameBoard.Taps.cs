@@ -85,7 +85,8 @@ public partial class GameBoard
             RefusePair(pos1, pos2);
     }
 
-    private Node CreateMarker(GamePos pos)
+    /// <summary>Puts the mark of a chosen block on a cell.</summary>
+    protected Node CreateMarker(GamePos pos)
     {
         var marker = Pool.GenerateObject(matchResource.SelectObj, effectParent);
         SetObjTransform(marker.Rect, pos);

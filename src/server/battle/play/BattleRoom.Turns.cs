@@ -8,6 +8,12 @@ internal sealed partial class BattleRoom
     private const int TimeOutsPerReshuffle = 2;
     private const int MaxTimeOutsInARow = 10;
 
+    /// <summary>
+    /// How much sooner than its delay a move may come: timers that fire a little early, or count from a little before the
+    /// turn was sent, must not lose an honest player's move.
+    /// </summary>
+    private static readonly TimeSpan TimerSlack = TimeSpan.FromSeconds(0.1);
+
     private Seat mover;
     private Seat? justMoved;
     private int timeOutsInARow;
@@ -16,6 +22,12 @@ internal sealed partial class BattleRoom
     private int alarmNumber;
 
     private bool HasTurn(Seat seat) => match.Phase == MatchPhase.Playing && seat == mover;
+
+    /// <summary>
+    /// The delay that the turn's "next_turn" announced has passed since it was sent: a move, the boss's included, comes
+    /// no sooner. Both players' games show that delay, so a move that does not wait for it plays faster than any player can.
+    /// </summary>
+    private bool HasTurnBegun => server.Time.GetElapsedTime(turn.StartedAt) >= TimeSpan.FromSeconds(turn.Delay) - TimerSlack;
 
     private void Begin()
     {
@@ -67,6 +79,7 @@ internal sealed partial class BattleRoom
     private void StartTurn(JsonElement events, double delay, double turnTime)
     {
         turn = (server.Time.GetTimestamp(), delay, turnTime);
+        firstClear.Note(TurnEvent.Kinds(events));
         SetAlarm(TimeSpan.FromSeconds(delay + turnTime), TimeOut);
         Broadcast("next_turn", new NextTurnReply(mover.Uid, turnTime, delay, timeOutsInARow > 0 ? 1 : 0, mover.Team, events));
     }

@@ -15,6 +15,7 @@ internal sealed partial class BattleRoom
     private readonly MatchSetup setup;
     private readonly Seat[] seats;
     private readonly int dealSeed;
+    private readonly FirstClear firstClear = new();
 
     // Replaced by each move, and read without the lock to see whether the match is over.
     private volatile MatchState match;
@@ -35,11 +36,8 @@ internal sealed partial class BattleRoom
 
     public bool IsOver => match.Phase == MatchPhase.Over;
 
-    /// <summary>
-    /// Only play pays: until somebody, the boss included, has cleared a pair, the match counts for nobody however it ends.
-    /// Otherwise a player with two accounts could win with one of them by having the other leave at the first turn.
-    /// </summary>
-    private bool HasPlay => match.Board.Blocks.Count < match.Board.TotalBlockCount;
+    /// <inheritdoc cref="FirstClear"/>
+    private bool HasPlay => firstClear.HasPlay;
 
     /// <summary>Seats the players and tells them of the match.</summary>
     public void Open()
@@ -88,7 +86,7 @@ internal sealed partial class BattleRoom
         Act(session, forBoss ? request with { uid = session.Uid } : request, sender =>
         {
             bool hasTurn = HasTurn(forBoss ? Opponent(sender) : sender);
-            if (hasTurn && Move.Check(request.eventList, match, mover, setup.Options) is { } move)
+            if (hasTurn && HasTurnBegun && Move.Check(request.eventList, match, mover, setup.Options) is { } move)
                 Play(move);
         });
     }

@@ -13,6 +13,10 @@ internal sealed record TurnEvent(GameEventType eventType, double delay, TurnEven
 
     public static JsonElement EmptyList { get; } = JsonSerializer.SerializeToElement(Array.Empty<object>());
 
+    /// <summary>The types of the events of a list that the server has checked or made.</summary>
+    public static IEnumerable<GameEventType> Kinds(JsonElement list) =>
+        list.Deserialize<TurnEvent[]>(Wire.Json)!.Select(step => step.eventType);
+
     /// <summary>The event list of a reshuffle that the server orders itself.</summary>
     public static JsonElement ShuffleList(double delay, int seed, ShuffleReason reason) => JsonSerializer.SerializeToElement(
         new[] { new { eventType = GameEventType.Shuffle, delay, extra = new { seed, reason } } }, Wire.Json);

@@ -88,6 +88,39 @@ public sealed class WholeMatchTests : BattleTest
         }
     }
 
+    /// <summary>
+    /// Both players tap each pair in the first frame in which their board takes it: in the opening's delay, and in the pause
+    /// after each turn's events, before the server takes a move. Every move is played all the same, and no turn runs out.
+    /// </summary>
+    [Fact]
+    public void Pairs_tapped_as_soon_as_the_board_takes_them_are_all_played()
+    {
+        const int pairs = 8;
+        var (first, second) = Duel("AABB CCDD EEFF GGHH");
+        BattleDriver[] both = [first, second];
+        for (var move = 0; move < pairs; move++)
+        {
+            first.Game.Until(() => both.Any(TakesTaps));
+            var mover = Array.Find(both, TakesTaps)!;
+            var route = mover.Board.GetAllMatchablePos()[0];
+            mover.Tap(route[0], route[^1]);
+            Assert.False(mover.Board.IsLocalTurn, $"Move {move + 1}: the pair was not taken.");
+
+            // The first turn begins seconds after the board opens: until then the pair is marked as taken.
+            if (move == 0)
+                Assert.Equal(2, mover.Board.effectParent.Children.Count(mark => mark.Active));
+        }
+
+        foreach (var player in both)
+        {
+            player.TapToResult();
+            Assert.DoesNotContain("ingame_timeover", player.Sounds);
+            Assert.Equal(0, player.Board.selectableBlockCount);
+        }
+
+        static bool TakesTaps(BattleDriver player) => player.Board.IsLocalTurn && !player.Board.IsLock();
+    }
+
     [Fact]
     public void Two_players_who_have_had_their_days_paid_matches_with_each_other_are_told_why_the_next_pays_nothing()
     {
