@@ -49,6 +49,22 @@ public sealed class ServerReturnTests : IDisposable
         mina.UntilShows("Lobby_Connection_Back");
     }
 
+    [Fact]
+    public void The_daily_shop_that_could_not_load_while_the_server_was_away_loads_as_it_comes_back()
+    {
+        var mina = server.Lobby("Mina");
+        server.Stop();
+        mina.UntilShows("Lobby_Connection_Lost");
+        mina.GoTo(LobbyPage.Shop);
+        mina.UntilShows("Shop_LoadFailed");
+        Assert.Empty(mina.FindAll<DailyProductListContent>());
+
+        server.Start();
+        mina.UntilShows("Lobby_Connection_Back");
+        mina.Until(() => mina.FindAll<DailyProductListContent>().Count > 0 && !mina.Shows("Shop_LoadFailed"));
+        Assert.Equal(E_Popup.Null, mina.TopPopup);
+    }
+
     [Theory]
     [InlineData(Language.English)]
     [InlineData(Language.Korean)]
