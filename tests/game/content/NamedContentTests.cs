@@ -42,6 +42,17 @@ public sealed class NamedContentTests
     }
 
     [Fact]
+    public void A_name_and_the_honorific_after_it_keep_to_one_line()
+    {
+        // Only a plain space lets a line break; a long name would leave the honorific alone on the next line.
+        var parted = Directory.GetFiles(Content.PathOf("text"), "*.json")
+            .SelectMany(file => JsonElement.Parse(File.ReadAllText(file)).EnumerateObject())
+            .Where(term => Regex.IsMatch(term.Value.GetProperty("kr").GetString()!, @"\}(</color>)? 님"))
+            .Select(term => term.Name);
+        Assert.Empty(parted);
+    }
+
+    [Fact]
     public void Every_picture_that_the_code_names_exists()
     {
         string folders = string.Join('|', Art.Names.Select(name => name.Split('/')[0]).Distinct());
