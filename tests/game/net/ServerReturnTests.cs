@@ -72,6 +72,10 @@ public sealed class ServerReturnTests : IDisposable
     {
         var mina = server.Lobby("Mina", language: language);
         StandIn.MakeFriends(server.NewPlayer("Juno"), mina);
+
+        // The pages show all that they have, today's picks and their countdown too.
+        mina.GoTo(LobbyPage.Shop);
+        mina.Until(() => mina.FindAll<DailyProductListContent>().Count > 0);
         mina.GoTo(LobbyPage.Friends);
         var topRow = mina.Find<FriendsPanel>().Node.GetAllInChildren<Button>()[0].Node;
         var placed = topRow.Rect.WorldBounds;
