@@ -9,7 +9,7 @@ namespace Vantolo.Desktop;
 /// The copy is told by its whole shape: a press released at once and pressed again at once at the same pixel. The gap alone
 /// would not do, as a touchpad's double tap sends the first tap's release and the second tap's press together, but only
 /// after holding the first press for a tenth of a second or more; and a hand holds a button for tens of milliseconds at the
-/// least.
+/// least. The times are those at which the window read the events, which it does every frame.
 /// </remarks>
 internal sealed class ReplayedClicks
 {
