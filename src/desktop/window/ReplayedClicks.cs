@@ -5,14 +5,21 @@ namespace Vantolo.Desktop;
 /// before the window does, a click released at once reaches the window a second time a fraction of a millisecond later, and
 /// a tap on a block would select it and let go of it again.
 /// </summary>
+/// <remarks>
+/// The copy is told by its whole shape: a press released at once and pressed again at once at the same pixel. The gap alone
+/// would not do, as a touchpad's double tap sends the first tap's release and the second tap's press together, but only
+/// after holding the first press for a tenth of a second or more; and a hand holds a button for tens of milliseconds at the
+/// least. The times are those at which the window read the events, which it does every frame.
+/// </remarks>
 internal sealed class ReplayedClicks
 {
     /// <summary>
-    /// The copy follows its release within a fraction of a millisecond; a hand's quickest double click leaves several times
-    /// this between a release and the next press.
+    /// A copy's press and release, and the release and the copy's press, come a fraction of a millisecond apart; a hand's
+    /// quickest click, and its quickest double click, leave several times this.
     /// </summary>
-    private const ulong CopyNanoseconds = 15_000_000;
+    private const ulong AtOnceNanoseconds = 15_000_000;
 
+    private readonly ulong?[] pressed = new ulong?[2];
     private readonly Release?[] released = new Release?[2];
     private readonly bool[] dropping = new bool[2];
 
@@ -22,8 +29,10 @@ internal sealed class ReplayedClicks
         var index = (int)button;
         if (down)
         {
-            dropping[index] = released[index] is { } last && last.Pixel == pixel
-                && nanoseconds >= last.Nanoseconds && nanoseconds - last.Nanoseconds < CopyNanoseconds;
+            dropping[index] = released[index] is { AtOnce: true } last && last.Pixel == pixel
+                && AtOnce(last.Nanoseconds, nanoseconds);
+            if (!dropping[index])
+                pressed[index] = nanoseconds;
             return dropping[index];
         }
 
@@ -33,9 +42,13 @@ internal sealed class ReplayedClicks
             return true;
         }
 
-        released[index] = new Release(pixel, nanoseconds);
+        released[index] = new Release(pixel, nanoseconds, pressed[index] is { } press && AtOnce(press, nanoseconds));
+        pressed[index] = null;
         return false;
     }
 
-    private readonly record struct Release(Vector2 Pixel, ulong Nanoseconds);
+    private static bool AtOnce(ulong earlier, ulong later) => later >= earlier && later - earlier < AtOnceNanoseconds;
+
+    /// <param name="AtOnce">Whether the press that this released was let go of at once, as only a copied one is.</param>
+    private readonly record struct Release(Vector2 Pixel, ulong Nanoseconds, bool AtOnce);
 }

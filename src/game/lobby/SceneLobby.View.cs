@@ -13,12 +13,13 @@ public sealed partial class SceneLobby
     private Node BuildView()
     {
         var tabBar = LobbyTabBar.View(out var tabs);
+        var connection = ConnectionStrip.View(out var strip);
         return Screen(this,
             LobbyMainPanel.View(tabs,
-                CostumeShopManager.Page(tabs), CostumeControlManager.Page(tabs), HomePage.View(), FriendsPanel.Page(tabs)),
+                CostumeShopManager.Page(tabs), CostumeControlManager.Page(tabs), HomePage.View(), FriendsPanel.Page(tabs, strip)),
             ProfilePill.View().At(Anchor.TopLeft, 20 + ProfilePill.Width / 2f, -TopBarHeight / 2f - 4f),
             CoinPanel.View(out coinPanel).At(Anchor.TopRight, CoinPanel.Corner.X, CoinPanel.Corner.Y),
-            ConnectionStrip.View().At(Anchor.Top, 80f, -TopBarHeight - 34f),
+            connection,
             tabBar);
     }
 }

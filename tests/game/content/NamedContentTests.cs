@@ -26,9 +26,7 @@ public sealed class NamedContentTests
     [Fact]
     public void Every_term_is_defined_once_in_both_languages_and_is_one_that_the_code_names()
     {
-        var terms = Directory.GetFiles(Content.PathOf("text"), "*.json")
-            .SelectMany(file => JsonElement.Parse(File.ReadAllText(file)).EnumerateObject())
-            .ToList();
+        var terms = Terms();
         var keys = terms.ConvertAll(term => term.Name);
         Assert.Distinct(keys);
         Assert.All(terms, term => Assert.Equal(ParametersOf(term, "en"), ParametersOf(term, "kr")));
@@ -42,6 +40,16 @@ public sealed class NamedContentTests
     }
 
     [Fact]
+    public void A_name_and_the_honorific_after_it_keep_to_one_line()
+    {
+        // Only a plain space lets a line break; a long name would leave the honorific alone on the next line.
+        var parted = Terms()
+            .Where(term => Regex.IsMatch(term.Value.GetProperty("kr").GetString()!, @"\}(</color>)? 님"))
+            .Select(term => term.Name);
+        Assert.Empty(parted);
+    }
+
+    [Fact]
     public void Every_picture_that_the_code_names_exists()
     {
         string folders = string.Join('|', Art.Names.Select(name => name.Split('/')[0]).Distinct());
@@ -50,6 +58,10 @@ public sealed class NamedContentTests
         Assert.NotEmpty(named);
         Assert.Empty(named.Concat(Enum.GetValues<CostumeType>().Select(CostumeIcon.SlotArt)).Except(Art.Names));
     }
+
+    private static List<JsonProperty> Terms() => Directory.GetFiles(Content.PathOf("text"), "*.json")
+        .SelectMany(file => JsonElement.Parse(File.ReadAllText(file)).EnumerateObject())
+        .ToList();
 
     private static IEnumerable<string> Family<T>(params string[] patterns)
         where T : struct, Enum => Family(Enum.GetNames<T>().Except(["None"]), patterns);

@@ -48,4 +48,74 @@ public sealed class ServerReturnTests : IDisposable
         server.Start();
         mina.UntilShows("Lobby_Connection_Back");
     }
+
+    [Fact]
+    public void The_daily_shop_that_could_not_load_while_the_server_was_away_loads_as_it_comes_back()
+    {
+        var mina = server.Lobby("Mina");
+        server.Stop();
+        mina.UntilShows("Lobby_Connection_Lost");
+        mina.GoTo(LobbyPage.Shop);
+        mina.UntilShows("Shop_LoadFailed");
+        Assert.Empty(mina.FindAll<DailyProductListContent>());
+
+        server.Start();
+        mina.UntilShows("Lobby_Connection_Back");
+        mina.Until(() => mina.FindAll<DailyProductListContent>().Count > 0 && !mina.Shows("Shop_LoadFailed"));
+        Assert.Equal(E_Popup.Null, mina.TopPopup);
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Korean)]
+    public void The_reconnecting_line_covers_no_control_and_no_text_on_any_lobby_page_at_any_size(Language language)
+    {
+        var mina = server.Lobby("Mina", language: language);
+        StandIn.MakeFriends(server.NewPlayer("Juno"), mina);
+
+        // The pages show all that they have, today's picks and their countdown too.
+        mina.GoTo(LobbyPage.Shop);
+        mina.Until(() => mina.FindAll<DailyProductListContent>().Count > 0);
+        mina.GoTo(LobbyPage.Friends);
+        var topRow = mina.Find<FriendsPanel>().Node.GetAllInChildren<Button>()[0].Node;
+        var placed = topRow.Rect.WorldBounds;
+        server.Stop();
+        mina.UntilShows("Lobby_Connection_Lost");
+        var line = mina.Find<ConnectionStrip>().Node;
+        List<string> faults = [];
+        foreach (var size in (Vector2[])[new(360, 640), new(720, 1280), new(360, 1300), new(1600, 900), new(1280, 720)])
+        {
+            Display.PixelSize = size;
+            foreach (var page in Enum.GetValues<LobbyPage>())
+            {
+                mina.GoTo(page);
+                mina.Run(0.5f);
+                mina.Shot($"reconnecting-{language}-{size.X}x{size.Y}-{page}");
+                var covered = line.Rect.WorldBounds;
+                var hidden = Controls(mina)
+                    .Where(node => !node.IsWithin(line) && node.Rect.WorldBounds.Overlaps(covered))
+                    .Select(node => $"{node.Name} {(node.Get<Label>() is { } label ? label.Text : "")}");
+                if (hidden.Any())
+                    faults.Add($"At {size} on {page} the line covers {string.Join(", ", hidden)}.");
+            }
+        }
+
+        Assert.Empty(faults);
+
+        // Once the line has gone, the page has its room back.
+        server.Start();
+        mina.UntilShows("Lobby_Connection_Back");
+        Display.PixelSize = new Vector2(720, 1280);
+        mina.Run(4f);
+        Assert.False(line.Get<ConnectionStrip>()!.IsShown);
+        Assert.Equal(placed, topRow.Rect.WorldBounds);
+    }
+
+    /// <summary>What a player reads or taps on the screen, the lobby's row of pages aside.</summary>
+    private static IEnumerable<Node> Controls(TestGame game) =>
+        game.FindAll<Label>().Where(label => label.Text.Length > 0).Select(label => label.Node)
+            .Concat(game.FindAll<Button>().Select(button => button.Node))
+            .Concat(game.FindAll<Toggle>().Select(toggle => toggle.Node))
+            .Concat(game.FindAll<ScrollView>().Where(scroll => scroll.Node.Get<LobbyMainPanel>() is null).Select(scroll => scroll.Node))
+            .Where(node => node.ActiveInHierarchy && node.HasRect);
 }

@@ -6,12 +6,19 @@ public sealed partial class FriendsPanel
 {
     private const float ListsTop = 212f;
 
-    public static Node Page(BottomTabManager tabs)
+    /// <param name="connection">The line that says the server is lost, to which the page's top row gives way.</param>
+    public static Node Page(BottomTabManager tabs, ConnectionStrip connection)
     {
         var page = new FriendsPanel { tabs = tabs };
         tabs.OnFocusIndexChange += page.OnScreenChanged;
-        return page.Build();
+        var view = page.Build(out var content);
+        Place(content, connection.IsShown);
+        connection.ShownChanged += shown => Place(content, shown);
+        return view;
     }
+
+    private static void Place(Node content, bool underLine) => content.Fill(
+        Theme.Margin, Theme.Margin, SceneLobby.TopBarHeight + (underLine ? ConnectionStrip.Room : 0f), SceneLobby.TabBarHeight);
 
     private static Node AddFriendButton() =>
         Button(out _, "Friends_Add", Tone.Go, "ui/add_friend").With(new ButtonPopupOpen { popupType = E_Popup.PopupAddFriend });
@@ -24,7 +31,7 @@ public sealed partial class FriendsPanel
         return tab;
     }
 
-    private Node Build()
+    private Node Build(out Node content)
     {
         var group = new ToggleGroup();
         var friends = List(FriendStatus.Friend, "ui/friends");
@@ -49,7 +56,7 @@ public sealed partial class FriendsPanel
                         Panel(Tone.Night, friends, received, sent)
                             .Set<Plate>(plate => (plate.Radius, plate.Lip) = (36f, 0f))
                             .Fill(0, 0, ListsTop, 12))
-                    .Fill(Theme.Margin, Theme.Margin, SceneLobby.TopBarHeight, SceneLobby.TabBarHeight))
+                    .As(out content))
             .Named(nameof(FriendsPanel))
             .With(this);
     }

@@ -2,10 +2,16 @@ namespace Vantolo.Game;
 
 /// <summary>
 /// A line under the top bar while the real-time server cannot be reached, and for a moment once it is back: the server
-/// may be another window's, which can close at any time. It covers nothing that can be tapped.
+/// may be another window's, which can close at any time. It lies where the pages have only scenery, and a page whose own
+/// controls begin under the top bar moves them down while it shows (see <see cref="ShownChanged"/>).
 /// </summary>
 public sealed class ConnectionStrip : Component
 {
+    /// <summary>How much of the top of a page the line takes, from the top bar's lower edge, a gap below it included.</summary>
+    public const float Room = Gap + Height + Gap;
+
+    private const float Height = 56f;
+    private const float Gap = 6f;
     private const float BackSeconds = 3f;
 
     private readonly Subscriptions subscriptions = new();
@@ -13,11 +19,18 @@ public sealed class ConnectionStrip : Component
     private LocalizedText text = null!;
     private Job? hiding;
 
-    public static Node View()
+    /// <summary>Raised when the line shows or goes, with whether it shows.</summary>
+    public event Action<bool>? ShownChanged;
+
+    public bool IsShown => strip.Active;
+
+    /// <summary>Right of the screen's middle, which keeps it clear of the home page's sound toggles on the left.</summary>
+    public static Node View(out ConnectionStrip view)
     {
-        var view = new ConnectionStrip();
-        return Area(520, 56,
+        view = new ConnectionStrip();
+        return Area(520, Height,
                 Pill(Term(out view.text, Theme.BrightSmall).Fill(24, 24, 4, 4)).Fill().Hidden().As(out view.strip))
+            .At(Anchor.Top, 80f, -SceneLobby.TopBarHeight - Gap - Height / 2f)
             .Named(nameof(ConnectionStrip))
             .With(view);
     }
@@ -41,7 +54,7 @@ public sealed class ConnectionStrip : Component
         hiding = Run(async () =>
         {
             await Wait.RealSeconds(BackSeconds);
-            strip.Active = false;
+            Show(false);
         });
     }
 
@@ -49,6 +62,14 @@ public sealed class ConnectionStrip : Component
     {
         hiding?.Stop();
         text.Term = term;
-        strip.Active = true;
+        Show(true);
+    }
+
+    private void Show(bool shown)
+    {
+        if (strip.Active == shown)
+            return;
+        strip.Active = shown;
+        ShownChanged?.Invoke(shown);
     }
 }

@@ -62,6 +62,13 @@ public sealed partial class CostumeShopManager : Component
             shopProductPanel.RefreshAllItem();
             RefreshBuyButton();
         }));
+
+        // Today's picks that could not be fetched while the server was away are fetched as it comes back, untapped.
+        subscriptions.Add(WebSocketClient.FollowConnection(onLost: () => { }, onBack: () =>
+        {
+            if (panelLoadFailed.Active && !isShopLoading)
+                RefreshShopItem();
+        }));
     }
 
     protected override void OnDisabled()
