@@ -108,7 +108,10 @@ public sealed class TurnProtocolTests : ScriptedBattleTest
             });
             Post("next_turn", TurnPacket(Me, 0f, Clear(Rival, "00 10")));
             Post("marker", new { });
-            Game.Until(() => isReleased);
+
+            // No time may pass before the release: on a busy machine the marker can come frames after the clear, and the
+            // moment in which the changed question takes no tap must not run out meanwhile.
+            Until(() => isReleased);
             Game.Step();
         }
 
