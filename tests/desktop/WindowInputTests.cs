@@ -113,9 +113,9 @@ public sealed class WindowInputTests
 
         /// <summary>
         /// A tap-to-click driver's double tap: it holds the first tap's press, then sends its release and the second tap's
-        /// press together. The second tap is let go of at once here, so the manager's copy of it comes too, and must still
-        /// be dropped. The window is read while the first press is held, as a game does every frame, since it stamps an
-        /// event with the time at which it reads it; what follows is read at once, after the tool's end.
+        /// press together, all of which the window is handed twice under the manager, and the second sights must be
+        /// dropped. The window is read while the first press is held, as a game does every frame; what follows is read at
+        /// once, after the tool's end.
         /// </summary>
         public async Task DoubleTap(Vector2 world)
         {

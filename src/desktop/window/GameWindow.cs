@@ -110,6 +110,8 @@ internal sealed unsafe class GameWindow : IDisposable
         // Without a display SDL settles for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new LaunchException("There is no display to open the game's window on. Run it from a desktop session.");
+
+        X11ButtonFilter.Install();
     }
 
     private static Size FitDesktop(Vector2 natural)

@@ -9,7 +9,6 @@ internal sealed unsafe class WindowEvents : IDisposable
     private readonly GameWindow window;
     private readonly App app;
     private readonly TextInput textInput;
-    private readonly ReplayedClicks replayed = new();
 
     public WindowEvents(GameWindow window, App app)
     {
@@ -92,8 +91,6 @@ internal sealed unsafe class WindowEvents : IDisposable
 
         var button = e.Button == SDLButton.SDL_BUTTON_LEFT ? MouseButton.Left : MouseButton.Right;
         var pixel = new Vector2(e.x, e.y) * window.Density;
-        if (replayed.IsCopy(button, e.down, pixel, e.timestamp))
-            return;
         if (e.down)
             Input.Queue.PointerDown(pixel, button);
         else
