@@ -40,8 +40,10 @@ internal static class WindowFigures
         var options = Desktop.CommandLine.Parse(["--data-dir", dataDir, "--size", "720x1280", "--language", "en"])!;
         using var profile = Profile.Open(options.DataDir, options.Profile);
         using var logs = new ProfileLog(Path.Combine(profile.Folder, "game.log"));
-        await using var server = new EmbeddedServer(Path.Combine(options.DataDir, "server"), logs);
+        // The server keeps the game's time, which the hurried matches put forward: it takes a move once the delay of its
+        // turn has passed, and a game whose clock ran ahead of the server's would send its moves too soon.
         var time = new SkippingTime();
+        await using var server = new EmbeddedServer(Path.Combine(options.DataDir, "server"), logs, time);
         using var host = new GameHost(options, profile.Folder, server.Endpoint, logs, time);
         Visits[visit](new WindowGame(host, time, launchedAt));
     }

@@ -16,6 +16,7 @@ internal sealed class EmbeddedServer : IAsyncDisposable
 
     private readonly string folder;
     private readonly ILoggerFactory logs;
+    private readonly TimeProvider time;
     private readonly ILogger logger;
     private readonly CancellationTokenSource giveUp = new(JoinTimeout);
     private readonly CancellationTokenSource closing = new();
@@ -24,10 +25,12 @@ internal sealed class EmbeddedServer : IAsyncDisposable
     private StandInServer? server;
     private Task watching = Task.CompletedTask;
 
-    public EmbeddedServer(string folder, ILoggerFactory logs)
+    /// <param name="time">The server's clock, when this process runs it: the game's own, where the game keeps another.</param>
+    public EmbeddedServer(string folder, ILoggerFactory logs, TimeProvider? time = null)
     {
         this.folder = folder;
         this.logs = logs;
+        this.time = time ?? TimeProvider.System;
         logger = logs.CreateLogger<EmbeddedServer>();
         Endpoint = Task.Run(StartOrJoinAsync);
     }
@@ -106,7 +109,7 @@ internal sealed class EmbeddedServer : IAsyncDisposable
     private async Task<ServerEndpoint> StartAsync(ServerEndpoint? last)
     {
         var adminKey = last?.AdminKey ?? RandomNumberGenerator.GetHexString(64);
-        var options = new ServerOptions { DataDir = folder, AdminKey = adminKey, LoggerFactory = logs };
+        var options = new ServerOptions { DataDir = folder, AdminKey = adminKey, LoggerFactory = logs, Time = time };
         try
         {
             server = await StandInServer.StartAsync(last is null ? options : options with { Listen = last.Url });
