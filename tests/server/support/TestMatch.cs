@@ -112,7 +112,7 @@ public sealed class TestMatch
 
     public async Task TimeOutAsync()
     {
-        RunClockTo(turnHeard + TimeSpan.FromSeconds((double)Turn["delay"]! + (double)Turn["turnTime"]!));
+        RunClockTo(TurnBegins + TimeSpan.FromSeconds((double)Turn["turnTime"]!));
         await NextTurnAsync();
         Turn.Has(new { isTimeOver = 1 });
     }
