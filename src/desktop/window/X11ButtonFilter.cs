@@ -31,7 +31,8 @@ internal static unsafe partial class X11ButtonFilter
     // XIDeviceEvent: time at 40, deviceid at 48, sourceid at 52, detail (the button) at 56, event_x and event_y at 104.
     private static bool IsRepeat(byte* xEvent)
     {
-        if (*(int*)xEvent != GenericEvent || *(int*)(xEvent + 36) is not (ButtonPress or ButtonRelease))
+        int kind = *(int*)(xEvent + 36);
+        if (*(int*)xEvent != GenericEvent || kind is not (ButtonPress or ButtonRelease))
             return false;
 
         var data = *(byte**)(xEvent + 48);
@@ -39,7 +40,7 @@ internal static unsafe partial class X11ButtonFilter
             return false;
 
         var sighting = new ButtonSighting(
-            Down: *(int*)(xEvent + 36) == ButtonPress,
+            Down: kind == ButtonPress,
             Button: *(int*)(data + 56),
             Time: *(ulong*)(data + 40),
             X: *(double*)(data + 104),
